@@ -1,0 +1,83 @@
+using System;
+
+namespace Cargoline.Platform.Mathematics;
+
+/// <summary>Scalar helpers in the engine's units (degrees for angles).</summary>
+public static class MathUtil
+{
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+
+    /// <summary>Float comparison with a tolerance scaled to the operands, the usual engine notion of "equal".</summary>
+    public static bool Approximately(float a, float b)
+    {
+        return MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+    }
+
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
+    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
+
+    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+
+    public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
+
+    public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
+
+    public static double Lerp(double a, double b, double t) => a + ((b - a) * Math.Clamp(t, 0d, 1d));
+
+    public static float InverseLerp(float a, float b, float value) => a == b ? 0f : Clamp01((value - a) / (b - a));
+
+    public static float MoveTowards(float current, float target, float maxDelta)
+    {
+        return MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+    }
+
+    /// <summary>Wraps t into [0, length).</summary>
+    public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
+
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+
+    /// <summary>Shortest signed difference between two angles in degrees, in (-180, 180].</summary>
+    public static float DeltaAngle(float current, float target)
+    {
+        float delta = Repeat(target - current, 360f);
+        return delta > 180f ? delta - 360f : delta;
+    }
+
+    public static float SmoothStep(float from, float to, float t)
+    {
+        t = Clamp01(t);
+        t = (-2f * t * t * t) + (3f * t * t);
+        return (to * t) + (from * (1f - t));
+    }
+
+    /// <summary>Critically damped spring towards a target, the classic game-camera smoothing.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float change = current - target;
+        float temp = (velocity + (omega * change)) * deltaTime;
+        velocity = (velocity - (omega * temp)) * exp;
+        float output = target + ((change + temp) * exp);
+        if ((target - current > 0f) == (output > target))
+        {
+            output = target;
+            velocity = (output - target) / deltaTime;
+        }
+
+        return output;
+    }
+
+    /// <summary>Rounds halves to the even neighbour, the rounding every game formula uses.</summary>
+    public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    public static int RoundToInt(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
+}

@@ -1,0 +1,9 @@
+namespace Cargoline.Platform.Tasks;
+
+/// <summary>Handle of a running coroutine.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine()
+    {
+    }
+}
