@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
         Current = this;
         Time.Reset();
         Application.Reset();
+        AppFramework.FrameworkComponents.Clear();
         Application.IsHeadless = Options.Headless;
         if (Options.DataDirectory is not null)
         {
