@@ -1,0 +1,21 @@
+namespace Cargoline.Platform.Hosting;
+
+/// <summary>What a host does with the frame loop it runs.</summary>
+public sealed record HostRunOptions
+{
+    public const float HeadlessFrameTime = 1f / 60f;
+
+    public string Title { get; init; } = "Cargoline";
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Quit normally after this many frames; null runs until the player closes the window.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Window host: save the last frame as PNG here before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+}
