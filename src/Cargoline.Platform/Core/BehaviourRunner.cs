@@ -13,9 +13,6 @@ public sealed class BehaviourRunner
     private readonly List<Behaviour> startBatch = [];
     private int enableSequence;
 
-    /// <summary>Raised with every error a behaviour callback throws; the frame carries on with the next behaviour.</summary>
-    public event Action<Exception>? CallbackFailed;
-
     public int UpdateCount => updates.Count;
 
     internal void OnEnabled(Behaviour behaviour)
@@ -117,15 +114,16 @@ public sealed class BehaviourRunner
         }
     }
 
-    private void Invoke(Action<Behaviour> callback, Behaviour behaviour)
+    // A failing behaviour is reported and the frame carries on with the next one.
+    private static void Invoke(Action<Behaviour> callback, Behaviour behaviour)
     {
         try
         {
             callback(behaviour);
         }
-        catch (Exception error) when (CallbackFailed is not null)
+        catch (Exception error)
         {
-            CallbackFailed(error);
+            ErrorReporter.Report(error);
         }
     }
 }

@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
         Current = this;
         Time.Reset();
         Application.Reset();
+        ErrorReporter.Reset();
         AppFramework.FrameworkComponents.Clear();
         Application.IsHeadless = Options.Headless;
         if (Options.DataDirectory is not null)
@@ -95,6 +96,7 @@ public sealed class Engine : IDisposable
         }
 
         Physics.Dispose();
+        Tasks.Restore();
         Current = null;
     }
 
