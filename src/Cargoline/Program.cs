@@ -1,6 +1,31 @@
+using System;
+using Cargoline.CommandLine;
+
 namespace Cargoline;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineException error)
+        {
+            Console.Error.WriteLine($"cargoline: {error.Message}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(HelpText.Build());
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HelpText.Build());
+            return 0;
+        }
+
+        return GameRunner.Run(options);
+    }
 }

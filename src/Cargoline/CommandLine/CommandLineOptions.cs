@@ -1,0 +1,15 @@
+namespace Cargoline.CommandLine;
+
+/// <summary>What the player, a test or a benchmark asked for on the command line.</summary>
+public sealed record CommandLineOptions
+{
+    public bool ShowHelp { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+}
