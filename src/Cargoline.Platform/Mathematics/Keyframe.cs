@@ -1,0 +1,19 @@
+namespace Cargoline.Platform.Mathematics;
+
+/// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time with its incoming and outgoing slopes.</summary>
+/// <remarks>Plain fields, so that authored curves load from JSON by their field names.</remarks>
+public struct Keyframe
+{
+    public float time;
+    public float value;
+    public float inTangent;
+    public float outTangent;
+
+    public Keyframe(float time, float value, float inTangent = 0f, float outTangent = 0f)
+    {
+        this.time = time;
+        this.value = value;
+        this.inTangent = inTangent;
+        this.outTangent = outTangent;
+    }
+}
