@@ -63,9 +63,9 @@ public sealed class LevelCarSetting
     /// <summary>Climbing acceleration during the starting period.</summary>
     public float startingForwardAscendingGroundAcceleration = 5f;
 
-    public float MAXSpeedMaxValue => maxSpeedMaxValue;
+    public float MaxSpeedMaxValue => maxSpeedMaxValue;
 
-    public float MAXSpeedMinValue => maxSpeedMinValue;
+    public float MaxSpeedMinValue => maxSpeedMinValue;
 
     public float ForwardPlainGroundAcceleration => forwardPlainGroundAcceleration;
 
