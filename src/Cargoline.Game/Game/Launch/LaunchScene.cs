@@ -1,0 +1,36 @@
+using System;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Core;
+using Game.GameEvent;
+using Game.GameSystem;
+using Game.Procedure;
+
+namespace Game.Launch;
+
+/// <summary>
+/// Builds the objects of the launch scene, which stays loaded for the whole run: the framework components,
+/// the system registry and the hub.
+/// </summary>
+public static class LaunchScene
+{
+    public const string FrameworkObjectName = "GameFramework";
+    public const string EntryObjectName = "GameEntry";
+
+    /// <summary>Creates the launch objects in the engine's active scene; the entry procedure runs in the first frame.</summary>
+    public static GameObject Create(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var framework = new GameObject(FrameworkObjectName);
+        new GameObject("Base", framework.Transform).AddComponent<BaseComponent>();
+        new GameObject("Event", framework.Transform).AddComponent<EventComponent>()
+            .Install(new EventPool<BaseEventArgs>(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler));
+        ProcedureComponent procedures = new GameObject("Procedure", framework.Transform).AddComponent<ProcedureComponent>();
+        procedures.AddProcedure(new ProcedureLaunch());
+        procedures.SetEntryProcedure<ProcedureLaunch>();
+
+        var entry = new GameObject(EntryObjectName, framework.Transform);
+        entry.AddComponent<SystemEntry>();
+        entry.AddComponent<Framework>();
+        return framework;
+    }
+}

@@ -1,0 +1,46 @@
+using System;
+using System.Collections.Generic;
+using Cargoline.Platform.Core;
+
+namespace Game.Utility;
+
+/// <summary>List, range, time and scene-object helpers.</summary>
+public static class ExtensionUtility
+{
+    /// <summary>Shuffles the list in place from <paramref name="startShuffleIndex"/> to its end; earlier elements stay.</summary>
+    public static void Shuffle<T>(this IList<T> list, int startShuffleIndex)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        int count = list.Count;
+        if (count <= 1 || startShuffleIndex >= count)
+        {
+            return;
+        }
+
+        for (int i = Math.Max(startShuffleIndex, 0); i < count; i++)
+        {
+            int j = GameRandom.Range(i, count);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+
+    /// <summary>A uniformly drawn integer from min to max, both included.</summary>
+    public static int Random(this RangeInt rangeInt) => GameRandom.Range(rangeInt.min, rangeInt.max + 1);
+
+    /// <summary>Whole Unix seconds of the time, rounded down.</summary>
+    public static double ConvertToUnixTimestamp(this DateTime date) =>
+        Math.Floor((date.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds);
+
+    public static void SetActive(this IEnumerable<GameObject>? gameObjects, bool isActive)
+    {
+        if (gameObjects is null)
+        {
+            return;
+        }
+
+        foreach (GameObject gameObject in gameObjects)
+        {
+            gameObject.SetActive(isActive);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Game.Utility;
+
+/// <summary>The physics layers the game uses.</summary>
+public static class GameLayer
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Car = 8;
+    public const int Cargo = 9;
+    public const int DroppedCargo = 10;
+    public const int TutorialTrigger = 11;
+    public const int NpcCar = 12;
+    public const int RoadBlock = 13;
+    public const int CarPhysicShape = 14;
+}

@@ -1,0 +1,212 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text;
+using Cargoline.Platform.Core;
+
+namespace Cargoline.Platform.AppFramework;
+
+/// <summary>
+/// The framework's log: every line goes to the console and to logs/cargoline.log in the data directory.
+/// The file is flushed on every error and when it closes. Logging never throws; a file that cannot be written
+/// leaves the console.
+/// </summary>
+public static class FrameworkLog
+{
+    public const string FileName = "cargoline.log";
+    public const string PreviousFileName = "cargoline.prev.log";
+
+    private static readonly object Sync = new();
+    private static readonly HashSet<string> OpenedThisRun = [];
+    private static StreamWriter? writer;
+    private static string? writerPath;
+    private static string? failedPath;
+
+    /// <summary>Lines below this level are dropped.</summary>
+    public static FrameworkLogLevel MinimumLevel { get; set; } = FrameworkLogLevel.Debug;
+
+    /// <summary>Where the log of the current data directory goes.</summary>
+    public static string LogFilePath => Path.Combine(Application.PersistentDataPath, "logs", FileName);
+
+    public static void Debug(string? message) => Write(FrameworkLogLevel.Debug, message);
+
+    public static void Info(string? message) => Write(FrameworkLogLevel.Info, message);
+
+    public static void Warning(string? message) => Write(FrameworkLogLevel.Warning, message);
+
+    public static void Error(string? message) => Write(FrameworkLogLevel.Error, message);
+
+    public static void Write(FrameworkLogLevel level, string? message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        string line = Format(level, message ?? string.Empty);
+        lock (Sync)
+        {
+            WriteConsole(level, line);
+            WriteFile(level, line);
+        }
+    }
+
+    /// <summary>Opens the log file now rather than at the first line.</summary>
+    public static void Open()
+    {
+        lock (Sync)
+        {
+            EnsureWriter();
+        }
+    }
+
+    public static void Flush()
+    {
+        lock (Sync)
+        {
+            try
+            {
+                writer?.Flush();
+            }
+            catch (IOException)
+            {
+                DropWriter();
+            }
+            catch (ObjectDisposedException)
+            {
+                DropWriter();
+            }
+        }
+    }
+
+    /// <summary>Flushes and closes the file; a later line opens it again and appends.</summary>
+    public static void Close()
+    {
+        lock (Sync)
+        {
+            try
+            {
+                writer?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last lines are lost; the console still has them.
+            }
+            catch (ObjectDisposedException)
+            {
+                // Already closed.
+            }
+
+            writer = null;
+            writerPath = null;
+        }
+    }
+
+    private static string Format(FrameworkLogLevel level, string message)
+    {
+        var builder = new StringBuilder(message.Length + 32);
+        builder.Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+        builder.Append(level switch
+        {
+            FrameworkLogLevel.Debug => " [DEBUG] ",
+            FrameworkLogLevel.Info => " [INFO] ",
+            FrameworkLogLevel.Warning => " [WARNING] ",
+            _ => " [ERROR] ",
+        });
+        builder.Append(message);
+        return builder.ToString();
+    }
+
+    private static void WriteConsole(FrameworkLogLevel level, string line)
+    {
+        try
+        {
+            TextWriter console = level >= FrameworkLogLevel.Warning ? Console.Error : Console.Out;
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // No console to write to; the file still gets the line.
+        }
+    }
+
+    private static void WriteFile(FrameworkLogLevel level, string line)
+    {
+        StreamWriter? file = EnsureWriter();
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+            if (level == FrameworkLogLevel.Error)
+            {
+                file.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            DropWriter();
+        }
+        catch (ObjectDisposedException)
+        {
+            DropWriter();
+        }
+    }
+
+    private static StreamWriter? EnsureWriter()
+    {
+        string path;
+        try
+        {
+            path = LogFilePath;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+
+        if (writer is not null && writerPath == path)
+        {
+            return writer;
+        }
+
+        if (failedPath == path)
+        {
+            return null;
+        }
+
+        Close();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            bool firstThisRun = OpenedThisRun.Add(path);
+            if (firstThisRun && File.Exists(path))
+            {
+                // Each run starts a fresh file; the previous run's log stays beside it.
+                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousFileName), overwrite: true);
+            }
+
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            writerPath = path;
+            failedPath = null;
+            return writer;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            failedPath = path;
+            WriteConsole(FrameworkLogLevel.Warning, $"The log file {path} cannot be written: {error.Message}");
+            return null;
+        }
+    }
+
+    private static void DropWriter()
+    {
+        failedPath = writerPath;
+        Close();
+    }
+}
