@@ -2,6 +2,7 @@ using System.IO;
 using Cargoline.CommandLine;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
+using Game.Launch;
 
 namespace Cargoline;
 
@@ -14,6 +15,7 @@ public static class GameRunner
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         Directory.CreateDirectory(dataDirectory);
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory });
+        LaunchScene.Create(engine);
         IGameHost host = new HeadlessHost();
         var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
         return host.Run(engine, run);

@@ -1,15 +1,23 @@
+using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Tasks;
 using Game.Utility;
 
 namespace Game.Procedure;
 
-/// <summary>The entry procedure: the game has started.</summary>
+/// <summary>The entry procedure: prepares what lives for the whole run, then hands over to the game.</summary>
 public sealed class ProcedureLaunch : GameProcedureBase
 {
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
         Log.Info($"{GameInfo.Title} {Application.Version} started; data in {Application.PersistentDataPath}");
+        InitGame().Forget();
+    }
+
+    private static async Task InitGame()
+    {
+        await SystemUtility.InitFundamentalSystemsAsync();
     }
 }

@@ -1,0 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Core;
+using Game.GameEvent;
+using Game.GameSystem;
+using Game.Launch;
+
+namespace Cargoline.Game.Tests.GameSystem;
+
+/// <summary>A launch scene over a temporary data directory, with a fixed device key and an event log.</summary>
+internal sealed class GameDataFixture : IDisposable
+{
+    public const string DeviceId = "0123456789abcdef0123456789abcdef";
+
+    private readonly TempDirectory data;
+    private readonly bool ownsData;
+    private Engine? engine;
+
+    public GameDataFixture(TempDirectory? sharedData = null)
+    {
+        ownsData = sharedData is null;
+        data = sharedData ?? new TempDirectory();
+    }
+
+    public string DataPath => data.Path;
+
+    public string SavePath => Path.Combine(data.Path, GameDataSystem.SaveFileName);
+
+    public List<string> Events { get; } = [];
+
+    public Engine Engine => engine ?? throw new InvalidOperationException("The fixture is stopped.");
+
+    /// <summary>Starts the game as a launch does; the launch registers the save data system.</summary>
+    public GameDataSystem Launch()
+    {
+        Start();
+        Frame();
+        return GameDataSystem.Get() ?? throw new InvalidOperationException("The launch registered no save data system.");
+    }
+
+    public void Frame(float seconds = 1f / 60f) => Engine.RunFrame(seconds);
+
+    /// <summary>Quits the running engine as a closing window does, leaving the data directory in place.</summary>
+    public void Stop()
+    {
+        Application.NotifyQuitting();
+        engine?.Dispose();
+        engine = null;
+    }
+
+    public void Restart()
+    {
+        Stop();
+        Events.Clear();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        if (ownsData)
+        {
+            data.Dispose();
+        }
+    }
+
+    private void Start()
+    {
+        engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
+        Application.DeviceUniqueIdentifier = DeviceId;
+        LaunchScene.Create(engine);
+        engine.RunFrame(1f / 60f);
+        EventComponent events = Framework.EventComponent!;
+        events.Subscribe(GameEventID.OnCoinCountChanged, (_, e) => Events.Add($"coin {((OnCoinCountChangedEventArgs)e).CurrentCoinCount}"));
+        events.Subscribe(GameEventID.OnPropertyUpgrade, (_, e) =>
+        {
+            var upgrade = (OnPropertyUpgradeEventArgs)e;
+            Events.Add($"upgrade {upgrade.PropertyType} {upgrade.Level}");
+        });
+        events.Subscribe(GameEventID.OnSoundStatusChanged, (_, e) => Events.Add($"sound {((OnSoundStatusChangedEventArgs)e).IsEnabled}"));
+        events.Subscribe(GameEventID.OnNewCarUnlocked, (_, e) => Events.Add($"unlocked {((OnNewCarUnlockedEventArgs)e).UnlockedCarId}"));
+        events.Subscribe(GameEventID.OnGameFocusChanged, (_, e) => Events.Add($"focus {((OnGameFocusChangedEventArgs)e).IsFocused}"));
+    }
+}
