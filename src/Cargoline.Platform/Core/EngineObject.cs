@@ -45,5 +45,14 @@ public abstract class EngineObject
         obj.DestroyNow();
     }
 
+    /// <summary>
+    /// Deep-copies an object tree with its components and their authored fields; references into the copied
+    /// tree point at the copies. The copy keeps its local transform under <paramref name="parent"/>.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => Serialization.ObjectCloner.Clone(original, parent);
+
+    /// <summary>Copies the tree of a component's object and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component => Serialization.ObjectCloner.Clone(original, parent);
+
     internal abstract void DestroyNow();
 }

@@ -1,0 +1,43 @@
+using Cargoline.Platform.Serialization;
+
+namespace Cargoline.Platform.AppFramework.Resources;
+
+/// <summary>The loaders every asset store starts with: settings, templates, scenes and raw text or bytes.</summary>
+internal static class BuiltInLoaders
+{
+    public static void RegisterAll(AssetStore store)
+    {
+        store.RegisterLoader(".asset", new SettingsAssetLoader());
+        store.RegisterLoader(".tpl", new TemplateLoader());
+        store.RegisterLoader(".scn", new SceneAssetLoader());
+        var text = new TextAssetLoader();
+        foreach (string extension in new[] { ".bytes", ".txt", ".json", ".tsv", ".csv" })
+        {
+            store.RegisterLoader(extension, text);
+        }
+    }
+
+    private sealed class SettingsAssetLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request)
+        {
+            bool concrete = !request.RequestedType.IsAbstract && !request.RequestedType.IsInterface && request.RequestedType != typeof(object);
+            return ContentSerializer.ReadAsset(request.ReadAllText(), request.AssetPath, concrete ? request.RequestedType : null, request.Assets);
+        }
+    }
+
+    private sealed class TemplateLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => ContentSerializer.ParseTemplate(request.ReadAllText(), request.AssetPath, request.Assets);
+    }
+
+    private sealed class SceneAssetLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => ContentSerializer.ParseScene(request.ReadAllText(), request.AssetPath, request.Assets);
+    }
+
+    private sealed class TextAssetLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => new TextAsset(request.AssetPath, request.ReadAllBytes());
+    }
+}
