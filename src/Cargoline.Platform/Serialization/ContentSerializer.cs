@@ -68,9 +68,9 @@ public static class ContentSerializer
         var parser = new NodeParser(assetPath, assets);
         parser.RequireKind(root, JsonValueKind.Object, "$", "an object");
         Type? type = root.TryGetProperty("type", out _) ? parser.ResolveType(root, "$") : expectedType;
-        if (type is null || type.IsAbstract || type.IsInterface)
+        if (type is null || type == typeof(object) || type.IsAbstract || type.IsInterface)
         {
-            throw parser.Context.Fail("$", type is null ? "missing \"type\"" : $"missing \"type\": {type.Name} is abstract");
+            throw parser.Context.Fail("$", type is null || type == typeof(object) ? "missing \"type\"" : $"missing \"type\": {type.Name} is abstract");
         }
 
         if (typeof(EngineObject).IsAssignableFrom(type) || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null && !type.IsValueType)

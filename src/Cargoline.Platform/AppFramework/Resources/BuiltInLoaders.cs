@@ -21,8 +21,7 @@ internal static class BuiltInLoaders
     {
         public object Load(AssetLoadRequest request)
         {
-            bool concrete = !request.RequestedType.IsAbstract && !request.RequestedType.IsInterface && request.RequestedType != typeof(object);
-            return ContentSerializer.ReadAsset(request.ReadAllText(), request.AssetPath, concrete ? request.RequestedType : null, request.Assets);
+            return ContentSerializer.ReadAsset(request.ReadAllText(), request.AssetPath, request.RequestedType, request.Assets);
         }
     }
 

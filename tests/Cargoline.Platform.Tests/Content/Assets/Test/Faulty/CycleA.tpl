@@ -1,0 +1,1 @@
+{ "name": "A", "children": [{ "template": "Assets/Test/Faulty/CycleB.tpl" }] }

@@ -1,0 +1,1 @@
+{ "name": "B", "children": [{ "template": "Assets/Test/Faulty/CycleA.tpl" }] }

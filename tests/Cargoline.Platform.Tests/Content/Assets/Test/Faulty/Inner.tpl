@@ -1,0 +1,1 @@
+{ "name": "Inner", "components": [{ "type": "Missing" }] }

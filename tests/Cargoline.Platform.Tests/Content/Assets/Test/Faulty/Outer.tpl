@@ -1,0 +1,1 @@
+{ "name": "Outer", "children": [{ "template": "Assets/Test/Faulty/Inner.tpl" }] }
