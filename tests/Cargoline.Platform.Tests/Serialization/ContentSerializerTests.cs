@@ -200,5 +200,18 @@ public class ContentSerializerTests
         Assert.Equal(2f, settings.RoadWidth);
     }
 
+    [Theory]
+    [InlineData("""{"curve": {"keys": [{"time": 0, "value": 0, "inTangent": 0, "outTangent": 0}, {"time": 1, "value": 2, "inTangent": 0, "outTangent": 0}]}}""")]
+    [InlineData("""{"curve": [{"time": 1, "value": 2}, {"time": 0, "value": 0, "inTangent": 0, "outTangent": 0}]}""")]
+    public void Keyframe_curves_read_as_an_object_of_keys_or_a_list_of_keys(string json)
+    {
+        AnimationCurve curve = ContentSerializer.ReadAsset<FixtureSettings>(json, "Curve.asset", null).curve!;
+
+        Assert.Equal([0f, 1f], curve.keys.Select(k => k.time));
+        Assert.Equal(0f, curve.Evaluate(-1f));
+        Assert.Equal(1f, curve.Evaluate(0.5f), 3);
+        Assert.Equal(2f, curve.Evaluate(2f));
+    }
+
     private static GameObject Root(Scene scene, string name) => scene.RootObjects.Single(r => r.Name == name);
 }

@@ -53,6 +53,8 @@ internal sealed class FixtureSettings
 
     public SpanRange reward;
 
+    public AnimationCurve? curve;
+
     public float RoadWidth => roadWidth;
 }
 
