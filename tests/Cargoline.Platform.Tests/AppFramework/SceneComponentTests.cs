@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Tests.Serialization;
@@ -47,7 +48,7 @@ public class SceneComponentTests
 
         scenes.UnloadScene(Everything, "bye");
         Assert.True(scenes.SceneIsUnloading(Everything));
-        RunFrames(engine, 1);
+        RunFrames(engine, 2);
 
         Assert.Equal(["unloaded bye"], log);
         Assert.True(holder.IsDestroyed);
@@ -106,7 +107,7 @@ public class SceneComponentTests
         }
 
         scenes.UnloadScene(Everything, "u");
-        RunFrames(engine, 1);
+        RunFrames(engine, 2);
 
         Assert.Contains($"unload failure u Cannot unload scene '{Everything}': {why}.", log);
     }
@@ -130,12 +131,19 @@ public class SceneComponentTests
     private static List<string> Record(SceneComponent scenes)
     {
         var log = new List<string>();
-        scenes.LoadSceneUpdate += (_, e) => log.Add($"update {e.Progress} {e.UserData}");
-        scenes.LoadSceneSuccess += (_, e) => log.Add($"success {e.UserData}");
-        scenes.LoadSceneFailure += (_, e) => log.Add($"failure {e.UserData} {e.ErrorMessage}");
-        scenes.UnloadSceneSuccess += (_, e) => log.Add($"unloaded {e.UserData}");
-        scenes.UnloadSceneFailure += (_, e) => log.Add($"unload failure {e.UserData} {e.ErrorMessage}");
+        EventComponent events = FrameworkComponents.Get<EventComponent>()!;
+        events.Subscribe(LoadSceneUpdateEventArgs.EventId, (sender, e) => Add(sender, $"update {((LoadSceneUpdateEventArgs)e).Progress} {((LoadSceneUpdateEventArgs)e).UserData}"));
+        events.Subscribe(LoadSceneSuccessEventArgs.EventId, (sender, e) => Add(sender, $"success {((LoadSceneSuccessEventArgs)e).UserData}"));
+        events.Subscribe(LoadSceneFailureEventArgs.EventId, (sender, e) => Add(sender, $"failure {((LoadSceneFailureEventArgs)e).UserData} {((LoadSceneFailureEventArgs)e).ErrorMessage}"));
+        events.Subscribe(UnloadSceneSuccessEventArgs.EventId, (sender, e) => Add(sender, $"unloaded {((UnloadSceneSuccessEventArgs)e).UserData}"));
+        events.Subscribe(UnloadSceneFailureEventArgs.EventId, (sender, e) => Add(sender, $"unload failure {((UnloadSceneFailureEventArgs)e).UserData} {((UnloadSceneFailureEventArgs)e).ErrorMessage}"));
         return log;
+
+        void Add(object? sender, string line)
+        {
+            Assert.Same(scenes, sender);
+            log.Add(line);
+        }
     }
 
     private static void RunFrames(Engine engine, int count)

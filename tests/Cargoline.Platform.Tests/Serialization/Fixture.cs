@@ -1,8 +1,10 @@
 using System;
 using System.IO;
+using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Tests.AppFramework;
 using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.Tests.Serialization;
@@ -18,12 +20,13 @@ internal static class Fixture
         return new AssetStore(ContentRoot);
     }
 
-    /// <summary>A framework object with the resource and scene components over the test content.</summary>
+    /// <summary>A framework object with the event, resource and scene components over the test content.</summary>
     public static (ResourceComponent Resources, SceneComponent Scenes) NewFramework()
     {
         ContentTypes.Register(typeof(Fixture).Assembly);
         var framework = new GameObject("Framework");
         framework.SetActive(false);
+        framework.AddComponent<EventComponent>().Install(new TestEventDispatcher());
         var resources = framework.AddComponent<ResourceComponent>();
         resources.ContentRoot = ContentRoot;
         var scenes = framework.AddComponent<SceneComponent>();

@@ -1,6 +1,9 @@
 using System;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Procedure;
@@ -20,10 +23,13 @@ public static class LaunchScene
     public static GameObject Create(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        ContentTypes.Register(typeof(LaunchScene).Assembly);
         var framework = new GameObject(FrameworkObjectName);
         new GameObject("Base", framework.Transform).AddComponent<BaseComponent>();
         new GameObject("Event", framework.Transform).AddComponent<EventComponent>()
             .Install(new EventPool<BaseEventArgs>(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler));
+        new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
+        new GameObject("Scene", framework.Transform).AddComponent<SceneComponent>();
         ProcedureComponent procedures = new GameObject("Procedure", framework.Transform).AddComponent<ProcedureComponent>();
         procedures.AddProcedure(new ProcedureLaunch());
         procedures.SetEntryProcedure<ProcedureLaunch>();

@@ -1,22 +1,34 @@
-using System;
-
 namespace Cargoline.Platform.AppFramework.Scenes;
 
 /// <summary>A scene load has progressed.</summary>
-public sealed class LoadSceneUpdateEventArgs : EventArgs
+public sealed class LoadSceneUpdateEventArgs : BaseEventArgs
 {
-    public LoadSceneUpdateEventArgs(string sceneAssetName, float progress, object? userData)
-    {
-        SceneAssetName = sceneAssetName;
-        Progress = progress;
-        UserData = userData;
-    }
+    public const int EventId = -103;
 
-    public string SceneAssetName { get; }
+    public override int Id => EventId;
+
+    public string SceneAssetName { get; private set; } = string.Empty;
 
     /// <summary>From 0 to 1.</summary>
-    public float Progress { get; }
+    public float Progress { get; private set; }
 
     /// <summary>What the caller passed with its request.</summary>
-    public object? UserData { get; }
+    public object? UserData { get; private set; }
+
+    /// <summary>A record from the reference pool; the event component releases it after delivery.</summary>
+    public static LoadSceneUpdateEventArgs Create(string sceneAssetName, float progress, object? userData)
+    {
+        var e = ReferencePool.Acquire<LoadSceneUpdateEventArgs>();
+        e.SceneAssetName = sceneAssetName;
+        e.Progress = progress;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        SceneAssetName = string.Empty;
+        Progress = 0f;
+        UserData = null;
+    }
 }

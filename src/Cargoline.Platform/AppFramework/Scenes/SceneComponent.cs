@@ -9,7 +9,8 @@ namespace Cargoline.Platform.AppFramework.Scenes;
 /// <summary>
 /// The framework's scenes: loads ".scn" assets additively, each into a new <see cref="Scene"/> named after its
 /// asset path, and unloads them. Work happens on later frames: a load reads the file in the first, builds
-/// and wakes its objects in the second. Every request ends in a success or a failure event.
+/// and wakes its objects in the second. Every request ends in a success or a failure event, fired on the
+/// event component; a failure that no handler hears goes to the log.
 /// </summary>
 public sealed class SceneComponent : FrameworkComponent
 {
@@ -33,18 +34,6 @@ public sealed class SceneComponent : FrameworkComponent
         RefuseLoad,
         RefuseUnload,
     }
-
-    public event EventHandler<LoadSceneSuccessEventArgs>? LoadSceneSuccess;
-
-    /// <summary>A load failed; without a subscriber the failure goes to the log.</summary>
-    public event EventHandler<LoadSceneFailureEventArgs>? LoadSceneFailure;
-
-    public event EventHandler<LoadSceneUpdateEventArgs>? LoadSceneUpdate;
-
-    public event EventHandler<UnloadSceneSuccessEventArgs>? UnloadSceneSuccess;
-
-    /// <summary>An unload was refused; without a subscriber the refusal goes to the log.</summary>
-    public event EventHandler<UnloadSceneFailureEventArgs>? UnloadSceneFailure;
 
     /// <summary>Asset paths of the loaded scenes, in load order.</summary>
     public IReadOnlyList<string> LoadedSceneAssetNames => loadedNames;
@@ -134,10 +123,7 @@ public sealed class SceneComponent : FrameworkComponent
                 break;
             case OperationKind.RefuseUnload:
                 string message = $"Cannot unload scene '{operation.SceneAssetName}': {operation.Reason}.";
-                if (!Raise(UnloadSceneFailure, new UnloadSceneFailureEventArgs(operation.SceneAssetName, message, operation.UserData)))
-                {
-                    ErrorReporter.Report(new InvalidOperationException(message));
-                }
+                RaiseFailure(UnloadSceneFailureEventArgs.Create(operation.SceneAssetName, message, operation.UserData), message);
 
                 break;
         }
@@ -163,7 +149,7 @@ public sealed class SceneComponent : FrameworkComponent
             return;
         }
 
-        Raise(LoadSceneUpdate, new LoadSceneUpdateEventArgs(operation.SceneAssetName, 0.5f, operation.UserData));
+        Raise(LoadSceneUpdateEventArgs.Create(operation.SceneAssetName, 0.5f, operation.UserData));
         Enqueue(OperationKind.Build, operation.SceneAssetName, operation.UserData, null, asset, operation.Started);
     }
 
@@ -193,9 +179,9 @@ public sealed class SceneComponent : FrameworkComponent
         states[operation.SceneAssetName] = SceneState.Loaded;
         loaded.Add(operation.SceneAssetName, scene);
         loadedNames.Add(operation.SceneAssetName);
-        Raise(LoadSceneUpdate, new LoadSceneUpdateEventArgs(operation.SceneAssetName, 1f, operation.UserData));
+        Raise(LoadSceneUpdateEventArgs.Create(operation.SceneAssetName, 1f, operation.UserData));
         float duration = (float)(Time.RealtimeSinceStartup - operation.Started);
-        Raise(LoadSceneSuccess, new LoadSceneSuccessEventArgs(operation.SceneAssetName, duration, operation.UserData));
+        Raise(LoadSceneSuccessEventArgs.Create(operation.SceneAssetName, duration, operation.UserData));
     }
 
     private void Unload(Operation operation)
@@ -209,7 +195,7 @@ public sealed class SceneComponent : FrameworkComponent
             Engine.Require().Scenes.UnloadScene(scene);
         }
 
-        Raise(UnloadSceneSuccess, new UnloadSceneSuccessEventArgs(operation.SceneAssetName, operation.UserData));
+        Raise(UnloadSceneSuccessEventArgs.Create(operation.SceneAssetName, operation.UserData));
     }
 
     private void Fail(Operation operation, string message, bool forget = true)
@@ -219,30 +205,31 @@ public sealed class SceneComponent : FrameworkComponent
             states.Remove(operation.SceneAssetName);
         }
 
-        if (!Raise(LoadSceneFailure, new LoadSceneFailureEventArgs(operation.SceneAssetName, message, operation.UserData)))
+        RaiseFailure(LoadSceneFailureEventArgs.Create(operation.SceneAssetName, message, operation.UserData), message);
+    }
+
+    private void Raise(BaseEventArgs e)
+    {
+        EventComponent? events = FrameworkComponents.Get<EventComponent>();
+        if (events is { IsInstalled: true })
         {
-            ErrorReporter.Report(new InvalidOperationException(message));
+            events.Fire(this, e);
+        }
+        else
+        {
+            ReferencePool.Release(e);
         }
     }
 
-    // A failing handler is its owner's fault; the scene's own state is already settled when events go out.
-    private bool Raise<T>(EventHandler<T>? handler, T args) where T : EventArgs
+    private void RaiseFailure(BaseEventArgs e, string message)
     {
-        if (handler is null)
+        EventComponent? events = FrameworkComponents.Get<EventComponent>();
+        if (events is not { IsInstalled: true } || events.Count(e.Id) == 0)
         {
-            return false;
+            ErrorReporter.Report(new FrameworkException(message));
         }
 
-        try
-        {
-            handler(this, args);
-        }
-        catch (Exception error)
-        {
-            ErrorReporter.Report(error);
-        }
-
-        return true;
+        Raise(e);
     }
 
     private sealed record Operation(OperationKind Kind, string SceneAssetName, object? UserData, string? Reason, SceneAsset? Asset, int Frame, double Started);
