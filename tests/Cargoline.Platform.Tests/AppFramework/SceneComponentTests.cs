@@ -128,6 +128,22 @@ public class SceneComponentTests
         Assert.False(scenes.SceneIsLoading("Assets/Test/Faulty/Dangling.scn"));
     }
 
+    [Fact]
+    public void A_failure_no_handler_hears_goes_to_the_error_report()
+    {
+        using var engine = new Engine();
+        (_, SceneComponent scenes) = Fixture.NewFramework();
+        var reported = new List<Exception>();
+        ErrorReporter.Reported += reported.Add;
+
+        scenes.LoadScene("Assets/Test/Nowhere.scn");
+        scenes.UnloadScene("Assets/Test/Nowhere.scn");
+        RunFrames(engine, 2);
+
+        Assert.Equal(2, reported.Count);
+        Assert.All(reported, e => Assert.Contains("'Assets/Test/Nowhere.scn'", e.Message, StringComparison.Ordinal));
+    }
+
     private static List<string> Record(SceneComponent scenes)
     {
         var log = new List<string>();
