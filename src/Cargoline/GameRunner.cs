@@ -1,5 +1,8 @@
+using System;
 using System.IO;
 using Cargoline.CommandLine;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Game.Launch;
@@ -9,15 +12,31 @@ namespace Cargoline;
 /// <summary>Starts the engine, boots the game and hands the frame loop to the chosen host.</summary>
 public static class GameRunner
 {
+    public const string ContentAssetFolder = "Assets/Game";
+
     public static int Run(CommandLineOptions options)
     {
-        System.ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(options);
+        string contentRoot = ResolveContentRoot(options.ContentDirectory);
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         Directory.CreateDirectory(dataDirectory);
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory });
         LaunchScene.Create(engine);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
         IGameHost host = new HeadlessHost();
         var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
         return host.Run(engine, run);
+    }
+
+    /// <summary>The folder holding Assets/Game: the one given, or the executable's own.</summary>
+    public static string ResolveContentRoot(string? contentDirectory)
+    {
+        string root = Path.GetFullPath(contentDirectory ?? AppContext.BaseDirectory);
+        if (!Directory.Exists(Path.Combine(root, ContentAssetFolder)))
+        {
+            throw new CommandLineException($"No game content in '{root}': it has no {ContentAssetFolder} folder.");
+        }
+
+        return root;
     }
 }

@@ -7,10 +7,16 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        CommandLineOptions options;
         try
         {
-            options = CommandLineParser.Parse(args);
+            CommandLineOptions options = CommandLineParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(HelpText.Build());
+                return 0;
+            }
+
+            return GameRunner.Run(options);
         }
         catch (CommandLineException error)
         {
@@ -19,13 +25,5 @@ internal static class Program
             Console.Error.WriteLine(HelpText.Build());
             return 2;
         }
-
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(HelpText.Build());
-            return 0;
-        }
-
-        return GameRunner.Run(options);
     }
 }

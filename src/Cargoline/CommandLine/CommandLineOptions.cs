@@ -12,4 +12,7 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    /// <summary>The folder that holds Assets/Game; null means beside the executable.</summary>
+    public string? ContentDirectory { get; init; }
 }

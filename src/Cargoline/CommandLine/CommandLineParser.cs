@@ -21,6 +21,7 @@ public static class CommandLineParser
                 "--frames" => options with { Frames = PositiveInt(arg, Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
+                "--content" => options with { ContentDirectory = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{arg}'."),
             };
         }

@@ -16,6 +16,7 @@ public static class HelpText
           --frames N            Quit normally after N frames.
           --screenshot PATH     Window: save the last frame as a PNG image at PATH before quitting.
           --data-dir DIR        Keep the save file, logs and analytics in DIR.
+          --content DIR         Read the game's content from DIR/Assets/Game (default: beside the executable).
 
         Data directory (save file, logs, analytics): {DataDirectory.Default()}
         """;

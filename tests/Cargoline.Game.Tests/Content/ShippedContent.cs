@@ -6,7 +6,10 @@ namespace Cargoline.Game.Tests.Content;
 /// <summary>The committed content of the repository these tests were built from.</summary>
 internal static class ShippedContent
 {
-    public static string AssetDirectory { get; } = Path.Combine(FindRepository(), "content", "Assets", "Game");
+    /// <summary>The folder that holds Assets/Game.</summary>
+    public static string ContentRoot { get; } = Path.Combine(FindRepository(), "content");
+
+    public static string AssetDirectory { get; } = Path.Combine(ContentRoot, "Assets", "Game");
 
     public static string PathOf(string assetPath) => Path.Combine(AssetDirectory, assetPath);
 

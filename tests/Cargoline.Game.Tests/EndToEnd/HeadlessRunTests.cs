@@ -22,7 +22,46 @@ public class HeadlessRunTests
 
         Assert.Equal(0, GameRunner.Run(options));
         Assert.Equal(2u, ReadSave(data.Path).gameLaunchTimes);
-        Assert.True(File.Exists(Path.Combine(data.Path, "logs", "cargoline.log")));
+        Assert.Contains("Start-up finished", File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log")), System.StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Level.bytes", "Table.LevelTable")]
+    [InlineData("Car.bytes", "Table.CarTable")]
+    public void A_truncated_table_stops_start_up_with_its_name_in_the_log(string file, string tableName)
+    {
+        using var data = new TempDirectory();
+        using var content = new TempDirectory();
+        CopyDirectory(Content.ShippedContent.ContentRoot, content.Path);
+        string table = Path.Combine(content.Path, "Assets", "Game", "Table", file);
+        byte[] bytes = File.ReadAllBytes(table);
+        File.WriteAllBytes(table, bytes[..(bytes.Length / 2)]);
+
+        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(["--headless", "--frames", "120", "--data-dir", data.Path, "--content", content.Path])));
+        string log = File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log"));
+        Assert.Contains(tableName, log, System.StringComparison.Ordinal);
+        Assert.DoesNotContain("Start-up finished", log, System.StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_content_folder_without_game_assets_is_refused()
+    {
+        using var empty = new TempDirectory();
+        var error = Assert.Throws<CommandLineException>(() => GameRunner.ResolveContentRoot(empty.Path));
+        Assert.Contains(empty.Path, error.Message, System.StringComparison.Ordinal);
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (string directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, System.StringComparison.Ordinal));
+        }
+
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, System.StringComparison.Ordinal));
+        }
     }
 
     private static PersistenceData ReadSave(string dataPath)

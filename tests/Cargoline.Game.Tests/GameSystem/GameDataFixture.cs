@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Game.GameEvent;
 using Game.GameSystem;
@@ -36,6 +37,12 @@ internal sealed class GameDataFixture : IDisposable
     public GameDataSystem Launch()
     {
         Start();
+        for (int i = 0; i < 30 && GameDataSystem.Get() is null; i++)
+        {
+            Frame();
+        }
+
+        // One more frame moves the new system from the waiting list into the ticked map.
         Frame();
         return GameDataSystem.Get() ?? throw new InvalidOperationException("The launch registered no save data system.");
     }
@@ -70,6 +77,7 @@ internal sealed class GameDataFixture : IDisposable
         engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
         Application.DeviceUniqueIdentifier = DeviceId;
         LaunchScene.Create(engine);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = Content.ShippedContent.ContentRoot;
         engine.RunFrame(1f / 60f);
         EventComponent events = Framework.EventComponent!;
         events.Subscribe(GameEventID.OnCoinCountChanged, (_, e) => Events.Add($"coin {((OnCoinCountChangedEventArgs)e).CurrentCoinCount}"));

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
 using Game.Entity;
 using Game.Utility;
@@ -23,6 +25,10 @@ public sealed class Framework : Behaviour
     public static BaseComponent? BaseComponent { get; set; }
 
     public static EventComponent? EventComponent { get; set; }
+
+    public static ResourceComponent? ResourceComponent { get; set; }
+
+    public static SceneComponent? SceneComponent { get; set; }
 
     public static ProcedureComponent? ProcedureComponent { get; set; }
 
@@ -52,6 +58,8 @@ public sealed class Framework : Behaviour
     {
         BaseComponent = FrameworkComponents.Get<BaseComponent>();
         EventComponent = FrameworkComponents.Get<EventComponent>();
+        ResourceComponent = FrameworkComponents.Get<ResourceComponent>();
+        SceneComponent = FrameworkComponents.Get<SceneComponent>();
         ProcedureComponent = FrameworkComponents.Get<ProcedureComponent>();
         if (BaseComponent is not null)
         {
@@ -93,6 +101,8 @@ public sealed class Framework : Behaviour
         instance = null;
         BaseComponent = null;
         EventComponent = null;
+        ResourceComponent = null;
+        SceneComponent = null;
         ProcedureComponent = null;
         Log.UseFrameworkLog(false);
     }

@@ -19,5 +19,7 @@ public sealed class ProcedureLaunch : GameProcedureBase
     private static async Task InitGame()
     {
         await SystemUtility.InitFundamentalSystemsAsync();
+        await SystemUtility.LoadTables();
+        Log.Info("Start-up finished: settings, systems and tables are ready.");
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Threading.Tasks;
+using Game.Utility;
 
 namespace Game.Setting;
 
@@ -18,6 +19,15 @@ public static class SettingUtility
 
     /// <summary>The path of a level's car tuning asset, by the level row's car setting name.</summary>
     public static string GetLevelCarSettingPath(string carSettingName) => "Setting/LevelCarSetting/" + carSettingName + ".asset";
+
+    /// <summary>Loads the three settings assets through the game's resource loader.</summary>
+    public static Task LoadSettingsAsync() => LoadSettingsAsync(static async path => path switch
+    {
+        GameSettingPath => await ResourceUtility.LoadAssetAsync<GameSetting>(path),
+        AdvertisementSettingPath => await ResourceUtility.LoadAssetAsync<AdvertisementSetting>(path),
+        ReportSettingPath => await ResourceUtility.LoadAssetAsync<ReportSetting>(path),
+        _ => throw new ArgumentOutOfRangeException(nameof(path), path, "Not a settings asset."),
+    });
 
     /// <summary>
     /// Starts the three loads at once through <paramref name="loadAsset"/> (a path relative to the game's

@@ -1,16 +1,46 @@
 using System.Threading.Tasks;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Tasks;
 using Game.GameSystem;
+using Game.Setting;
+using Table;
 
 namespace Game.Utility;
 
 /// <summary>The start-up steps that prepare everything living for the whole run of the application.</summary>
 public static class SystemUtility
 {
-    /// <summary>Registers the fundamental systems, in their fixed order; the save data loads here.</summary>
-    public static Task InitFundamentalSystemsAsync()
+    /// <summary>Prepares the resources, loads the settings and registers the fundamental systems in their fixed order.</summary>
+    public static async Task InitFundamentalSystemsAsync()
     {
+        await InitResourceAsync();
+        await SettingUtility.LoadSettingsAsync();
+        SystemEntry.AddSystem(new SceneSystem());
         SystemEntry.AddSystem(new GameDataSystem());
         SystemEntry.AddSystem(new CoroutineSystem());
-        return Task.CompletedTask;
+    }
+
+    public static async Task InitResourceAsync()
+    {
+        ResourceComponent? resources = Framework.ResourceComponent;
+        if (resources is null)
+        {
+            return;
+        }
+
+        bool ready = false;
+        resources.InitResources(() => ready = true);
+        while (!ready)
+        {
+            await FrameTask.NextFrame();
+        }
+    }
+
+    /// <summary>Loads and parses the three data tables, one after another.</summary>
+    public static async Task LoadTables()
+    {
+        LevelTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Level.bytes")).Bytes.ToArray());
+        CargoTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Cargo.bytes")).Bytes.ToArray());
+        CarTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Car.bytes")).Bytes.ToArray());
     }
 }
