@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using Cargoline.ContentTool.Check;
 using Cargoline.ContentTool.Tables;
 
 namespace Cargoline.ContentTool;
@@ -20,7 +21,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new CheckVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

@@ -25,6 +25,30 @@ public sealed class SceneAsset
 
     internal IAssetSource? Assets { get; }
 
+    /// <summary>Builds the scene's objects and binds every value and reference without waking them, then discards them.</summary>
+    /// <exception cref="ContentException">A value in the file does not fit its field, or a reference dangles.</exception>
+    public void Verify()
+    {
+        var built = new List<GameObject>(roots.Count);
+        try
+        {
+            var builder = new ObjectTreeBuilder(AssetPath, Assets);
+            foreach (ObjectNode node in roots)
+            {
+                built.Add(builder.BuildRoot(node, out _));
+            }
+
+            builder.Bind(ObjectTreeBuilder.SceneScope(built));
+        }
+        finally
+        {
+            foreach (GameObject root in built)
+            {
+                EngineObject.DestroyImmediate(root);
+            }
+        }
+    }
+
     /// <summary>
     /// Builds the scene's root objects into <paramref name="scene"/> and activates them, in file order.
     /// On a fault nothing of it stays behind.

@@ -53,5 +53,21 @@ public sealed class Template
         return root;
     }
 
+    /// <summary>Builds an instance and binds every value and reference without waking it, then discards it.</summary>
+    /// <exception cref="ContentException">A value in the file does not fit its field, or a reference dangles.</exception>
+    public void Verify()
+    {
+        var builder = new ObjectTreeBuilder(AssetPath, Assets);
+        GameObject root = builder.BuildRoot(Root, out _);
+        try
+        {
+            builder.Bind(ObjectTreeBuilder.TemplateScope(root));
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(root);
+        }
+    }
+
     public override string ToString() => AssetPath;
 }
