@@ -1,0 +1,131 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Cargoline.Platform.Tweening;
+
+/// <summary>
+/// A chain of cubic Bézier segments from a start point, with its length measured over a fixed number of
+/// samples per segment so that progress along it runs at constant speed.
+/// </summary>
+public sealed class BezierPath
+{
+    public const int SamplesPerSegment = 10;
+
+    private readonly List<Segment> segments = [];
+    private readonly List<float> distances = [];
+    private bool measured;
+
+    public BezierPath(Vector3 start = default) => Start = start;
+
+    public Vector3 Start { get; private set; }
+
+    public Vector3 End => segments.Count > 0 ? segments[^1].P3 : Start;
+
+    public int SegmentCount => segments.Count;
+
+    /// <summary>Length of the sampled path.</summary>
+    public float Length
+    {
+        get
+        {
+            Measure();
+            return distances[^1];
+        }
+    }
+
+    public void Reset(Vector3 start)
+    {
+        Start = start;
+        segments.Clear();
+        measured = false;
+    }
+
+    public BezierPath AddCubic(Vector3 control1, Vector3 control2, Vector3 end)
+    {
+        segments.Add(new Segment(End, control1, control2, end));
+        measured = false;
+        return this;
+    }
+
+    public BezierPath AddLine(Vector3 end)
+    {
+        Vector3 from = End;
+        return AddCubic(Vector3.Lerp(from, end, 1f / 3f), Vector3.Lerp(from, end, 2f / 3f), end);
+    }
+
+    /// <summary>The point of segment <paramref name="segment"/> at curve parameter <paramref name="t"/>.</summary>
+    public Vector3 EvaluateSegment(int segment, float t) => segments[segment].Position(Math.Clamp(t, 0f, 1f));
+
+    /// <summary>The point reached after <paramref name="progress"/> (0..1) of the path's length.</summary>
+    public Vector3 Evaluate(float progress)
+    {
+        if (segments.Count == 0)
+        {
+            return Start;
+        }
+
+        Measure();
+        float total = distances[^1];
+        if (total <= 0f)
+        {
+            return End;
+        }
+
+        float distance = Math.Clamp(progress, 0f, 1f) * total;
+        int low = 0;
+        int high = distances.Count - 2;
+        while (low < high)
+        {
+            int mid = (low + high + 1) / 2;
+            if (distances[mid] <= distance)
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+
+        float span = distances[low + 1] - distances[low];
+        float fraction = span > 0f ? Math.Clamp((distance - distances[low]) / span, 0f, 1f) : 0f;
+        int segment = Math.Min(low / SamplesPerSegment, segments.Count - 1);
+        float t = ((low - (segment * SamplesPerSegment)) + fraction) / SamplesPerSegment;
+        return segments[segment].Position(t);
+    }
+
+    private void Measure()
+    {
+        if (measured)
+        {
+            return;
+        }
+
+        distances.Clear();
+        distances.Add(0f);
+        float total = 0f;
+        Vector3 previous = Start;
+        foreach (Segment segment in segments)
+        {
+            for (int k = 1; k <= SamplesPerSegment; k++)
+            {
+                Vector3 point = segment.Position((float)k / SamplesPerSegment);
+                total += Vector3.Distance(previous, point);
+                distances.Add(total);
+                previous = point;
+            }
+        }
+
+        measured = true;
+    }
+
+    private readonly record struct Segment(Vector3 P0, Vector3 P1, Vector3 P2, Vector3 P3)
+    {
+        public Vector3 Position(float t)
+        {
+            float u = 1f - t;
+            return (u * u * u * P0) + (3f * u * u * t * P1) + (3f * u * t * t * P2) + (t * t * t * P3);
+        }
+    }
+}
