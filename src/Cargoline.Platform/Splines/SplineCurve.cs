@@ -11,9 +11,10 @@ namespace Cargoline.Platform.Splines;
 /// </summary>
 public sealed class SplineCurve
 {
-    public const int DefaultSamplesPerSegment = 32;
+    public const int DefaultSamplesPerSegment = 16;
 
     private const int NewtonSteps = 3;
+    private const int MaxStackBounds = 1024;
 
     private Segment[] segments = [];
     private Vector3[] pointPositions = [];
@@ -170,11 +171,14 @@ public sealed class SplineCurve
         int firstSegment = SegmentOf(DistanceToParameter(lowDistance));
         int lastSegment = SegmentOf(DistanceToParameter(highDistance));
 
+        int span = lastSegment - firstSegment + 1;
+        Span<float> bounds = span <= MaxStackBounds ? stackalloc float[span] : new float[span];
         int nearest = firstSegment;
         float nearestBound = float.MaxValue;
         for (int s = firstSegment; s <= lastSegment; s++)
         {
             float bound = LowerBound(point, s);
+            bounds[s - firstSegment] = bound;
             if (bound < nearestBound)
             {
                 nearestBound = bound;
@@ -186,13 +190,10 @@ public sealed class SplineCurve
         ScanSegment(point, nearest, lowDistance, highDistance, ref best);
         for (int s = firstSegment; s <= lastSegment; s++)
         {
-            if (s != nearest)
+            float bound = bounds[s - firstSegment];
+            if (s != nearest && bound * bound < best.DistanceSquared)
             {
-                float bound = LowerBound(point, s);
-                if (bound * bound < best.DistanceSquared)
-                {
-                    ScanSegment(point, s, lowDistance, highDistance, ref best);
-                }
+                ScanSegment(point, s, lowDistance, highDistance, ref best);
             }
         }
 

@@ -84,7 +84,18 @@ public sealed class TweenRunner
 
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
+        // Step everything first and recycle afterwards, so that a callback that kills by target never
+        // meets a tween that has already gone back to its pool.
         updating = true;
+        for (int i = 0; i < running.Count; i++)
+        {
+            TweenCore core = running[i];
+            if (IsLiveRoot(core))
+            {
+                Step(core, core.IgnoreTimeScale ? unscaledDeltaTime : deltaTime);
+            }
+        }
+
         int kept = 0;
         for (int i = 0; i < running.Count; i++)
         {
@@ -92,11 +103,6 @@ public sealed class TweenRunner
             if (core.IsNested)
             {
                 continue;
-            }
-
-            if (!core.IsKilled)
-            {
-                Step(core, core.IgnoreTimeScale ? unscaledDeltaTime : deltaTime);
             }
 
             if (core.IsKilled)

@@ -231,6 +231,26 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void Killing_everything_from_a_callback_leaves_the_pool_sound()
+    {
+        using var engine = new Engine();
+        float a = 0f;
+        float b = 0f;
+        Tween.To(() => a, v => a = v, 1f, 0.25f);
+        Tween.To(() => b, v => b = v, 1f, 1f).OnUpdate(() => Tween.KillAll());
+        Frames(engine, 1);
+
+        float c = 0f;
+        float d = 0f;
+        Tween third = Tween.To(() => c, v => c = v, 1f, 1f).SetEase(Ease.Linear);
+        Tween fourth = Tween.To(() => d, v => d = v, 1f, 1f).SetEase(Ease.Linear);
+        Frames(engine, 1);
+
+        Assert.True(third.IsActive && fourth.IsActive);
+        Assert.Equal((0.25f, 0.25f), (c, d));
+    }
+
+    [Fact]
     public void A_stale_handle_cannot_touch_the_pooled_tween_that_replaced_it()
     {
         using var engine = new Engine();
