@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.Splines;
 
@@ -12,8 +13,14 @@ namespace Cargoline.Platform.Splines;
 /// </summary>
 public sealed class SplinePath : Behaviour
 {
+    [SerializeField]
     private readonly List<SplinePoint> points = [];
-    private SplineCurve curve = new();
+
+    [SerializeField]
+    private int samplesPerSegment = SplineCurve.DefaultSamplesPerSegment;
+
+    private SplineCurve? curve;
+    private List<SplinePoint>? builtFrom;
     private Matrix4x4 builtWith;
     private bool dirty = true;
 
@@ -25,14 +32,11 @@ public sealed class SplinePath : Behaviour
     /// <summary>How finely each span between two control points is sampled for lengths and projections.</summary>
     public int SamplesPerSegment
     {
-        get => curve.SamplesPerSegment;
+        get => samplesPerSegment;
         set
         {
-            if (value != curve.SamplesPerSegment)
-            {
-                curve = new SplineCurve(value);
-                dirty = true;
-            }
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 2);
+            samplesPerSegment = value;
         }
     }
 
@@ -91,14 +95,22 @@ public sealed class SplinePath : Behaviour
 
     public double CalculateLength(double from = 0d, double to = 1d) => Curve.CalculateLength(from, to);
 
+    // Rebuilt when the points are edited or replaced (as loading a scene does) or the transform moves.
     private SplineCurve Curve
     {
         get
         {
             Matrix4x4 localToWorld = Transform.LocalToWorld;
-            if (dirty || localToWorld != builtWith)
+            if (curve is null || curve.SamplesPerSegment != samplesPerSegment)
+            {
+                curve = new SplineCurve(samplesPerSegment);
+                dirty = true;
+            }
+
+            if (dirty || !ReferenceEquals(builtFrom, points) || localToWorld != builtWith)
             {
                 curve.Build(points, localToWorld);
+                builtFrom = points;
                 builtWith = localToWorld;
                 dirty = false;
             }

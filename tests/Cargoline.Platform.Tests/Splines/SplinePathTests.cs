@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Serialization;
 using Cargoline.Platform.Splines;
 
 namespace Cargoline.Platform.Tests.Splines;
@@ -237,5 +238,27 @@ public class SplinePathTests
 
         Assert.Equal(3f, sample.Size, 3);
         Assert.True(sample.Up.X > 0.3f && sample.Up.Y > 0.8f, sample.Up.ToString());
+    }
+
+    [Fact]
+    public void A_road_authored_in_a_scene_loads_with_its_points_and_placement()
+    {
+        using var engine = new Engine();
+        SceneAsset asset = ContentSerializer.ParseScene(
+            """
+            {"objects": [{"name": "Road", "transform": {"position": [0, 0, 5]}, "components": [{"type": "SplinePath",
+              "samplesPerSegment": 24,
+              "points": [{"position": [0, 0, 0]}, {"position": [0, 0, 10], "normal": [0, 1, 0], "size": 2}, {"position": [10, 0, 20]}]}]}]}
+            """,
+            "Road.scn",
+            null);
+
+        IReadOnlyList<GameObject> roots = asset.Instantiate(engine.Scenes.CreateScene("Level"));
+        SplinePath road = roots[0].GetComponent<SplinePath>()!;
+
+        Assert.Equal(3, road.PointCount);
+        Assert.Equal(24, road.SamplesPerSegment);
+        Assert.Equal(new Vector3(0f, 0f, 15f), road.GetPointPosition(1));
+        Assert.Equal(2f, road.Points[1].Size);
     }
 }
