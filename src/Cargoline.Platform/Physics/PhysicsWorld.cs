@@ -1,20 +1,526 @@
 using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Cargoline.Platform.Core;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 
 namespace Cargoline.Platform.Physics;
 
-/// <summary>The rigid-body world of the engine.</summary>
+/// <summary>
+/// The engine's rigid-body world on Jitter2: keeps bodies, colliders and joints in step with the scene, runs the
+/// fixed steps single-threaded (so runs repeat exactly), and delivers contact, trigger and joint notices after each.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    private readonly World world;
+    private readonly LayerCollisionMatrix layers = new();
+    private readonly Dictionary<ulong, Collider> shapeOwners = [];
+    private readonly ContactTracker contacts;
+    private readonly TriggerTracker triggers = new();
+    private readonly PhysicsQueries queries;
+    private readonly NoticeDispatcher dispatcher = new();
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> staticColliders = [];
+    private readonly List<Collider> dirtyColliders = [];
+    private readonly List<ConfigurableJoint> joints = [];
+    private readonly List<ConfigurableJoint> brokenJoints = [];
+    private readonly List<ContactNotice> collisionNotices = [];
+    private readonly List<ContactNotice> triggerNotices = [];
+    private readonly List<RigidBodyShape> shapeScratch = [];
+    private readonly List<Collider> colliderScratch = [];
+
     internal PhysicsWorld()
     {
+        world = new World
+        {
+            Gravity = JitterMath.ToJ(DefaultGravity),
+            AllowDeactivation = true,
+            BroadPhaseFilter = new CollisionFilter(layers),
+            NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
+        };
+        contacts = new ContactTracker(world, shapeOwners);
+        queries = new PhysicsQueries(world.DynamicTree);
     }
 
-    internal void Step(float deltaTime)
+    public Vector3 Gravity
     {
-        _ = deltaTime;
+        get => JitterMath.ToNumerics(world.Gravity);
+        set => world.Gravity = JitterMath.ToJ(value);
+    }
+
+    /// <summary>Whether queries report trigger colliders when they do not say; true by default.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>When on, every query first takes transform moves into the world (statics, placements, explicit moves of dynamic bodies).</summary>
+    public bool AutoSyncTransforms { get; set; }
+
+    public int BodyCount => bodies.Count;
+
+    public int ContactPairCount => contacts.PairCount;
+
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore) => layers.Ignore(layerA, layerB, ignore);
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => layers.IsIgnored(layerA, layerB);
+
+    /// <summary>Takes transform moves into the world now, without simulating.</summary>
+    public void SyncTransforms()
+    {
+        ResolveColliders();
+        SyncColliderPoses();
+        foreach (Rigidbody body in bodies)
+        {
+            body.SyncFromTransform();
+        }
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggerInteraction)
+    {
+        PrepareQuery();
+        return queries.Raycast(origin, direction, out hit, maxDistance, layerMask, HitsTriggers(triggerInteraction));
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggerInteraction triggerInteraction)
+    {
+        PrepareQuery();
+        return queries.OverlapSphere(center, radius, results, layerMask, HitsTriggers(triggerInteraction));
+    }
+
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Collider[] results, int layerMask, QueryTriggerInteraction triggerInteraction)
+    {
+        PrepareQuery();
+        return queries.OverlapBox(center, halfExtents, orientation, results, layerMask, HitsTriggers(triggerInteraction));
     }
 
     public void Dispose()
     {
+        if (!world.IsDisposed)
+        {
+            world.Dispose();
+        }
     }
+
+    internal void Step(float deltaTime)
+    {
+        ResolveColliders();
+        SyncColliderPoses();
+        foreach (Rigidbody body in bodies)
+        {
+            body.BeforeStep(deltaTime);
+        }
+
+        BuildJoints();
+        world.Step(deltaTime, multiThread: false);
+        foreach (Rigidbody body in bodies)
+        {
+            body.AfterStep();
+        }
+
+        CheckJoints(deltaTime);
+        collisionNotices.Clear();
+        triggerNotices.Clear();
+        contacts.Collect(collisionNotices);
+        triggers.Collect(world.DynamicTree, layers, triggerNotices);
+        dispatcher.DeliverBreaks(brokenJoints);
+        brokenJoints.Clear();
+        dispatcher.DeliverCollisions(collisionNotices);
+        dispatcher.DeliverTriggers(triggerNotices);
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        RigidBody jitterBody = world.CreateRigidBody();
+        jitterBody.BeginCollide += contacts.BeginHandlerFor(jitterBody);
+        body.Attach(jitterBody);
+        bodies.Add(body);
+        MarkCollidersBelow(body.Transform);
+        foreach (ConfigurableJoint joint in joints)
+        {
+            if (!joint.IsBroken && !joint.IsBuilt)
+            {
+                joint.NeedsBuild = true;
+            }
+        }
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        if (body.Body is null)
+        {
+            return;
+        }
+
+        foreach (ConfigurableJoint joint in joints)
+        {
+            if (joint.BuiltBody == body || joint.BuiltConnectedBody == body)
+            {
+                DestroyConstraints(joint);
+                joint.NeedsBuild = true;
+            }
+        }
+
+        colliderScratch.Clear();
+        colliderScratch.AddRange(body.Colliders);
+        foreach (Collider collider in colliderScratch)
+        {
+            Detach(collider);
+            if (collider.IsActiveAndEnabled)
+            {
+                MarkDirty(collider);
+            }
+        }
+
+        bodies.Remove(body);
+        world.Remove(body.Detach());
+    }
+
+    internal void Add(ConfigurableJoint joint)
+    {
+        joints.Add(joint);
+        joint.NeedsBuild = !joint.IsBroken;
+    }
+
+    internal void Remove(ConfigurableJoint joint)
+    {
+        DestroyConstraints(joint);
+        joints.Remove(joint);
+    }
+
+    internal void Rebuild(ConfigurableJoint joint)
+    {
+        DestroyConstraints(joint);
+        joint.NeedsBuild = true;
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (!collider.Dirty)
+        {
+            collider.Dirty = true;
+            dirtyColliders.Add(collider);
+        }
+    }
+
+    /// <summary>Takes a collider's shapes out of the world at once, so that queries stop finding it.</summary>
+    internal void Detach(Collider collider)
+    {
+        if (collider.Host is null)
+        {
+            return;
+        }
+
+        foreach (RigidBodyShape shape in collider.Shapes)
+        {
+            shapeOwners.Remove(shape.ShapeId);
+        }
+
+        if (collider.StaticBody is not null)
+        {
+            world.Remove(collider.StaticBody);
+            staticColliders.Remove(collider);
+            collider.StaticBody = null;
+        }
+        else if (collider.AttachedRigidbody is { } body && body.Body == collider.Host)
+        {
+            collider.Host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            body.Colliders.Remove(collider);
+            body.RefreshShapes();
+        }
+
+        collider.Shapes.Clear();
+        collider.Host = null;
+        collider.AttachedRigidbody = null;
+        contacts.Forget(collider);
+        triggers.Forget(collider);
+    }
+
+    private static Rigidbody? FindRigidbody(Collider collider)
+    {
+        for (Transform? t = collider.Transform; t is not null; t = t.Parent)
+        {
+            Rigidbody? body = t.GameObject.GetComponent<Rigidbody>();
+            if (body is { IsActiveAndEnabled: true, Body: not null })
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    private static void RelativePose(Transform host, Transform child, out Vector3 position, out Quaternion rotation)
+    {
+        if (host == child)
+        {
+            position = Vector3.Zero;
+            rotation = Quaternion.Identity;
+            return;
+        }
+
+        Quaternion inverse = Quaternion.Inverse(host.Rotation);
+        position = Vector3.Transform(child.Position - host.Position, inverse);
+        rotation = Quaternion.Normalize(inverse * child.Rotation);
+    }
+
+    private bool HitsTriggers(QueryTriggerInteraction interaction) => interaction switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => QueriesHitTriggers,
+    };
+
+    private void PrepareQuery()
+    {
+        if (AutoSyncTransforms)
+        {
+            SyncTransforms();
+        }
+        else
+        {
+            ResolveColliders();
+        }
+    }
+
+    private void MarkCollidersBelow(Transform root)
+    {
+        colliderScratch.Clear();
+        root.GameObject.GetComponentsInChildren(colliderScratch);
+        foreach (Collider collider in colliderScratch)
+        {
+            if (collider.IsActiveAndEnabled)
+            {
+                MarkDirty(collider);
+            }
+        }
+    }
+
+    private void ResolveColliders()
+    {
+        for (int i = 0; i < dirtyColliders.Count; i++)
+        {
+            Collider collider = dirtyColliders[i];
+            collider.Dirty = false;
+            Detach(collider);
+            if (collider.IsActiveAndEnabled && !collider.IsDestroyed)
+            {
+                Attach(collider);
+            }
+        }
+
+        dirtyColliders.Clear();
+    }
+
+    private void Attach(Collider collider)
+    {
+        Rigidbody? body = collider.AlwaysStatic ? null : FindRigidbody(collider);
+        Transform hostTransform = body?.Transform ?? collider.Transform;
+        RelativePose(hostTransform, collider.Transform, out Vector3 position, out Quaternion rotation);
+        shapeScratch.Clear();
+        collider.BuildShapes(shapeScratch, position, rotation, collider.Transform.LossyScale);
+        RigidBody host;
+        if (body is null)
+        {
+            host = world.CreateRigidBody();
+            host.Tag = collider;
+            host.MotionType = MotionType.Static;
+            host.Position = JitterMath.ToJ(collider.Transform.Position);
+            host.Orientation = JitterMath.ToJ(collider.Transform.Rotation);
+            host.Friction = collider.Material?.Friction ?? PhysicsMaterial.DefaultFriction;
+            host.Restitution = collider.Material?.Bounciness ?? 0f;
+            host.BeginCollide += contacts.BeginHandlerFor(host);
+            collider.StaticBody = host;
+            collider.StaticPosition = collider.Transform.Position;
+            collider.StaticRotation = collider.Transform.Rotation;
+            staticColliders.Add(collider);
+        }
+        else
+        {
+            host = body.Body!;
+        }
+
+        collider.Shapes.AddRange(shapeScratch);
+        foreach (RigidBodyShape shape in shapeScratch)
+        {
+            shapeOwners[shape.ShapeId] = collider;
+        }
+
+        if (shapeScratch.Count > 0)
+        {
+            host.AddShapes(shapeScratch, MassInertiaUpdateMode.Preserve);
+        }
+
+        collider.Host = host;
+        collider.AttachedRigidbody = body;
+        collider.PlacedPosition = position;
+        collider.PlacedRotation = rotation;
+        if (body is not null)
+        {
+            body.Colliders.Add(collider);
+            body.RefreshShapes();
+        }
+
+        if (collider.IsTrigger)
+        {
+            triggers.Add(collider);
+        }
+    }
+
+    // Static colliders whose transform moved are put there; child colliders of a body follow their transform within it.
+    private void SyncColliderPoses()
+    {
+        foreach (Collider collider in staticColliders)
+        {
+            Transform t = collider.Transform;
+            Vector3 position = t.Position;
+            Quaternion rotation = t.Rotation;
+            if (position != collider.StaticPosition || rotation != collider.StaticRotation)
+            {
+                RigidBody host = collider.StaticBody!;
+                host.Position = JitterMath.ToJ(position);
+                host.Orientation = JitterMath.ToJ(rotation);
+                collider.StaticPosition = position;
+                collider.StaticRotation = rotation;
+            }
+        }
+
+        foreach (Rigidbody body in bodies)
+        {
+            foreach (Collider collider in body.Colliders)
+            {
+                if (collider.Transform == body.Transform)
+                {
+                    continue;
+                }
+
+                RelativePose(body.Transform, collider.Transform, out Vector3 position, out Quaternion rotation);
+                if (position != collider.PlacedPosition || rotation != collider.PlacedRotation)
+                {
+                    collider.MoveShapes(position, rotation, collider.Transform.LossyScale);
+                    collider.PlacedPosition = position;
+                    collider.PlacedRotation = rotation;
+                }
+            }
+        }
+    }
+
+    private void BuildJoints()
+    {
+        foreach (ConfigurableJoint joint in joints)
+        {
+            if (!joint.NeedsBuild || joint.IsBroken)
+            {
+                continue;
+            }
+
+            Rigidbody? own = joint.GetComponent<Rigidbody>();
+            Rigidbody? connected = joint.ConnectedBody;
+            if (own is not { IsActiveAndEnabled: true, Body: not null } || (connected is not null && connected.Body is null) || connected == own)
+            {
+                continue;
+            }
+
+            Build(joint, own, connected);
+        }
+    }
+
+    private void Build(ConfigurableJoint joint, Rigidbody own, Rigidbody? connected)
+    {
+        RigidBody first = own.Body!;
+        RigidBody second = connected?.Body ?? world.NullBody;
+        Transform t = joint.Transform;
+        Vector3 anchor = t.TransformPoint(joint.Anchor);
+        Vector3 connectedAnchor = connected is null ? joint.ConnectedAnchor : connected.Transform.TransformPoint(joint.ConnectedAnchor);
+
+        Vector3 twistAxis = SafeNormalize(t.TransformDirection(joint.Axis), t.Right);
+        Vector3 secondary = t.TransformDirection(joint.SecondaryAxis);
+        secondary = SafeNormalize(secondary - (twistAxis * Vector3.Dot(twistAxis, secondary)), AnyPerpendicular(twistAxis));
+        Vector3 tertiary = Vector3.Cross(twistAxis, secondary);
+
+        var socket = world.CreateConstraint<BallSocket>(first, second);
+        socket.Initialize(JitterMath.ToJ(anchor));
+        socket.Anchor2 = JitterMath.ToJ(connectedAnchor);
+        var twist = world.CreateConstraint<TwistAngle>(first, second);
+        twist.Initialize(JitterMath.ToJ(twistAxis), JitterMath.ToJ(twistAxis), joint.TwistLimit());
+
+        // Tilting the twist axis towards Z turns it about Y, so the Y limit bounds the swing along Z.
+        var cone = world.CreateConstraint<EllipticalConeLimit>(first, second);
+        cone.Initialize(JitterMath.ToJ(twistAxis), JitterMath.ToJ(tertiary), ConfigurableJoint.SwingLimit(joint.AngularYLimit), ConfigurableJoint.SwingLimit(joint.AngularZLimit));
+
+        joint.Socket = socket;
+        joint.Twist = twist;
+        joint.Cone = cone;
+        joint.BuiltBody = own;
+        joint.BuiltConnectedBody = connected;
+        joint.NeedsBuild = false;
+        if (!joint.EnableCollision && connected is not null)
+        {
+            own.IgnoredBodies.Add(connected);
+            connected.IgnoredBodies.Add(own);
+        }
+    }
+
+    private void DestroyConstraints(ConfigurableJoint joint)
+    {
+        RemoveConstraint(joint.Socket);
+        RemoveConstraint(joint.Twist);
+        RemoveConstraint(joint.Cone);
+        joint.Socket = null;
+        joint.Twist = null;
+        joint.Cone = null;
+        if (joint.BuiltBody is { } own && joint.BuiltConnectedBody is { } connected && !joint.EnableCollision)
+        {
+            own.IgnoredBodies.Remove(connected);
+            connected.IgnoredBodies.Remove(own);
+        }
+
+        joint.BuiltBody = null;
+        joint.BuiltConnectedBody = null;
+    }
+
+    private void RemoveConstraint(Constraint? constraint)
+    {
+        if (constraint is { IsValid: true })
+        {
+            world.Remove(constraint);
+        }
+    }
+
+    // The impulses a joint applied over the step, divided by the step, are the force and torque it took to hold.
+    private void CheckJoints(float deltaTime)
+    {
+        foreach (ConfigurableJoint joint in joints)
+        {
+            if (joint.Socket is not { } socket || joint.Twist is not { } twist || joint.Cone is not { } cone)
+            {
+                continue;
+            }
+
+            if (!socket.Body1.IsActive && !socket.Body2.IsActive)
+            {
+                continue;
+            }
+
+            float twistImpulse = twist.Impulse;
+            float coneImpulse = cone.Impulse;
+            joint.CurrentForce = socket.Impulse.Length() / deltaTime;
+            joint.CurrentTorque = MathF.Sqrt((twistImpulse * twistImpulse) + (coneImpulse * coneImpulse)) / deltaTime;
+            if (joint.CurrentForce > joint.BreakForce || joint.CurrentTorque > joint.BreakTorque)
+            {
+                DestroyConstraints(joint);
+                joint.IsBroken = true;
+                brokenJoints.Add(joint);
+            }
+        }
+    }
+
+    private static Vector3 SafeNormalize(Vector3 value, Vector3 fallback) =>
+        value.LengthSquared() > 1e-12f ? Vector3.Normalize(value) : fallback;
+
+    private static Vector3 AnyPerpendicular(Vector3 axis) =>
+        Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
 }

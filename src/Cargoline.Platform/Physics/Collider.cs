@@ -1,0 +1,88 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Cargoline.Platform.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Cargoline.Platform.Physics;
+
+/// <summary>
+/// A collision shape on a game object, on the object's layer. It joins the nearest enabled <see cref="Rigidbody"/> on
+/// its object or an ancestor (several colliders make a compound body); without one it is static scenery.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private bool isTrigger;
+    private PhysicsMaterial? material;
+
+    /// <summary>A trigger reports overlaps and never pushes.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                MarkShapeDirty();
+            }
+        }
+    }
+
+    public PhysicsMaterial? Material
+    {
+        get => material;
+        set
+        {
+            material = value;
+            MarkShapeDirty();
+        }
+    }
+
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+
+    public int Layer => GameObject.Layer;
+
+    internal List<RigidBodyShape> Shapes { get; } = [];
+
+    /// <summary>The Jitter2 body the shapes are on: the attached rigidbody's or the collider's own static body.</summary>
+    internal RigidBody? Host { get; set; }
+
+    internal RigidBody? StaticBody { get; set; }
+
+    internal bool Dirty { get; set; }
+
+    /// <summary>Pose of the transform, relative to the host's transform, when the shapes were last placed.</summary>
+    internal Vector3 PlacedPosition { get; set; }
+
+    internal Quaternion PlacedRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>World pose the own static body was last put at.</summary>
+    internal Vector3 StaticPosition { get; set; }
+
+    internal Quaternion StaticRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>Mesh colliders never join a rigidbody.</summary>
+    internal virtual bool AlwaysStatic => false;
+
+    /// <summary>Adds this collider's shapes, for a transform at <paramref name="position"/> and <paramref name="rotation"/> in the host's frame.</summary>
+    internal abstract void BuildShapes(List<RigidBodyShape> into, Vector3 position, Quaternion rotation, Vector3 scale);
+
+    /// <summary>Moves the built shapes to a new pose in the host's frame (a child collider whose transform moved).</summary>
+    internal virtual void MoveShapes(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+    }
+
+    protected sealed override void OnEnable() => Engine.Require().Physics.MarkDirty(this);
+
+    protected sealed override void OnDisable() => Engine.Require().Physics.Detach(this);
+
+    /// <summary>Rebuilds the shapes at the next step or query, after a change of size or settings.</summary>
+    protected void MarkShapeDirty()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Engine.Require().Physics.MarkDirty(this);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Jitter2.Collision;
+
+namespace Cargoline.Platform.Physics;
+
+/// <summary>Keeps triggers out of the contact solver and applies the layer matrix and joint exclusions to shape pairs.</summary>
+internal sealed class CollisionFilter : IBroadPhaseFilter
+{
+    private readonly LayerCollisionMatrix layers;
+
+    public CollisionFilter(LayerCollisionMatrix layers) => this.layers = layers;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+        {
+            return true;
+        }
+
+        Collider first = a.Owner;
+        Collider second = b.Owner;
+        if (first.IsTrigger || second.IsTrigger || !layers.Collide(first.Layer, second.Layer))
+        {
+            return false;
+        }
+
+        Rigidbody? bodyA = first.AttachedRigidbody;
+        Rigidbody? bodyB = second.AttachedRigidbody;
+        return bodyA is null || bodyB is null || bodyA.IgnoredBodies.Count == 0 || !bodyA.IgnoredBodies.Contains(bodyB);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cargoline.Platform.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

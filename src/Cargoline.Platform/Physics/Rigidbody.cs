@@ -1,0 +1,492 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Cargoline.Platform.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Cargoline.Platform.Physics;
+
+/// <summary>
+/// A simulated body for the colliders on its object and its children. A dynamic body is moved by physics and writes
+/// its pose to the transform after each step; moving the transform itself (not an ancestor) teleports it. A
+/// kinematic body follows its transform by velocity so that what rests on it rides along. Angular velocities are in
+/// radians per second, world space.
+/// </summary>
+public sealed class Rigidbody : Behaviour
+{
+    private const float RestTolerance = 1e-4f;
+
+    private readonly KinematicFollower follower = new();
+    private float mass = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool useGravity = true;
+    private bool isKinematic;
+    private Vector3 storedVelocity;
+    private Vector3 storedAngularVelocity;
+    private Vector3 force;
+    private Vector3 torque;
+    private Vector3 angularAcceleration;
+    private Vector3 deltaVelocity;
+    private Vector3 angularImpulse;
+    private Vector3 deltaAngularVelocity;
+    private bool velocityOverride;
+    private bool atRest;
+    private Vector3 restPosition;
+    private Quaternion restRotation;
+    private Transform? writtenParent;
+    private Vector3 writtenLocalPosition;
+    private Quaternion writtenLocalRotation;
+
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A mass is a positive finite number.");
+            }
+
+            mass = value;
+            Body?.SetMassInertia(mass);
+        }
+    }
+
+    /// <summary>Linear drag per second: each step keeps 1 / (1 + drag × step) of the velocity.</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = NonNegative(value);
+            ApplyDamping();
+        }
+    }
+
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = NonNegative(value);
+            ApplyDamping();
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Body is not null)
+            {
+                Body.AffectedByGravity = value;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Kinematic bodies follow their transform and push dynamic ones without being pushed. Becoming dynamic keeps the
+    /// velocity and takes the transform's pose at the next step.
+    /// </summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+            {
+                return;
+            }
+
+            isKinematic = value;
+            ClearForces();
+            if (Body is null)
+            {
+                return;
+            }
+
+            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (value)
+            {
+                atRest = false;
+                follower.Reset(Transform.Position, Transform.Rotation);
+            }
+            else
+            {
+                Body.SetMassInertia(mass);
+                PlacementPending = true;
+            }
+        }
+    }
+
+    /// <summary>Metres per second. Set on a kinematic body, it replaces the follow velocity for the next step.</summary>
+    public Vector3 Velocity
+    {
+        get => Body is null ? storedVelocity : JitterMath.ToNumerics(Body.Velocity);
+        set
+        {
+            storedVelocity = value;
+            if (Body is not null)
+            {
+                Body.Velocity = JitterMath.ToJ(value);
+                velocityOverride = isKinematic;
+                atRest = false;
+            }
+        }
+    }
+
+    /// <summary>Radians per second about the world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body is null ? storedAngularVelocity : JitterMath.ToNumerics(Body.AngularVelocity);
+        set
+        {
+            storedAngularVelocity = value;
+            if (Body is not null)
+            {
+                Body.AngularVelocity = JitterMath.ToJ(value);
+                velocityOverride = isKinematic;
+                atRest = false;
+            }
+        }
+    }
+
+    /// <summary>The body's position; setting it moves body and transform at once (a reset, not a motion).</summary>
+    public Vector3 Position
+    {
+        get => Body is null ? Transform.Position : JitterMath.ToNumerics(Body.Position);
+        set
+        {
+            Transform.Position = value;
+            if (Body is not null)
+            {
+                Body.Position = JitterMath.ToJ(value);
+                AfterTeleport();
+            }
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Body is null ? Transform.Rotation : JitterMath.ToNumerics(Body.Orientation);
+        set
+        {
+            Transform.Rotation = value;
+            if (Body is not null)
+            {
+                Body.Orientation = JitterMath.ToJ(Transform.Rotation);
+                AfterTeleport();
+            }
+        }
+    }
+
+    /// <summary>True while the body rests in a sleeping island (or is not in the world).</summary>
+    public bool IsSleeping => Body is null || !Body.IsActive;
+
+    internal RigidBody? Body { get; private set; }
+
+    internal List<Collider> Colliders { get; } = [];
+
+    /// <summary>Bodies joined to this one by a joint that does not let them collide.</summary>
+    internal List<Rigidbody> IgnoredBodies { get; } = [];
+
+    /// <summary>The next step takes the transform's pose as it stands (first placement, or becoming dynamic).</summary>
+    internal bool PlacementPending { get; set; }
+
+    public void Sleep() => Body?.SetActivationState(false);
+
+    public void WakeUp() => Body?.SetActivationState(true);
+
+    public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                force += value;
+                break;
+            case ForceMode.Acceleration:
+                force += value * mass;
+                break;
+            case ForceMode.Impulse:
+                deltaVelocity += value / mass;
+                break;
+            default:
+                deltaVelocity += value;
+                break;
+        }
+    }
+
+    /// <summary>Adds a torque in newton-metres (or its impulse, acceleration or velocity change) about the world axes.</summary>
+    public void AddTorque(Vector3 value, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic)
+        {
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                torque += value;
+                break;
+            case ForceMode.Acceleration:
+                angularAcceleration += value;
+                break;
+            case ForceMode.Impulse:
+                angularImpulse += value;
+                break;
+            default:
+                deltaAngularVelocity += value;
+                break;
+        }
+    }
+
+    public void AddForceAtPosition(Vector3 value, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        AddForce(value, mode);
+        AddTorque(Vector3.Cross(position - Position, value), mode);
+    }
+
+    /// <summary>A kinematic body moves there by velocity over the next step; a dynamic one is placed there.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (isKinematic)
+        {
+            Transform.Position = position;
+        }
+        else
+        {
+            Position = position;
+        }
+    }
+
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (isKinematic)
+        {
+            Transform.Rotation = rotation;
+        }
+        else
+        {
+            Rotation = rotation;
+        }
+    }
+
+    internal void Attach(RigidBody body)
+    {
+        Body = body;
+        body.Tag = this;
+        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = useGravity;
+        body.SetMassInertia(mass);
+        ApplyDamping();
+        PlaceAtTransform();
+        body.Velocity = JitterMath.ToJ(storedVelocity);
+        body.AngularVelocity = JitterMath.ToJ(storedAngularVelocity);
+        PlacementPending = true;
+    }
+
+    internal RigidBody Detach()
+    {
+        RigidBody body = Body!;
+        storedVelocity = JitterMath.ToNumerics(body.Velocity);
+        storedAngularVelocity = JitterMath.ToNumerics(body.AngularVelocity);
+        Body = null;
+        ClearForces();
+        return body;
+    }
+
+    /// <summary>Mass, inertia and surface after the set of colliders changed.</summary>
+    internal void RefreshShapes()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        Body.SetMassInertia(mass);
+        PhysicsMaterial? material = null;
+        foreach (Collider collider in Colliders)
+        {
+            if (collider.Material is not null)
+            {
+                material = collider.Material;
+                break;
+            }
+        }
+
+        Body.Friction = material?.Friction ?? PhysicsMaterial.DefaultFriction;
+        Body.Restitution = material?.Bounciness ?? 0f;
+    }
+
+    /// <summary>Takes placements, explicit transform moves and forces into the body before a step.</summary>
+    internal void BeforeStep(float dt)
+    {
+        RigidBody body = Body!;
+        if (PlacementPending)
+        {
+            PlaceAtTransform();
+        }
+
+        if (isKinematic)
+        {
+            Follow(body, dt);
+            return;
+        }
+
+        if (TransformMovedExplicitly())
+        {
+            PlaceAtTransform();
+        }
+
+        ApplyForces(body, dt);
+    }
+
+    /// <summary>Used by transform syncing outside a step: placements and explicit moves, no motion.</summary>
+    internal void SyncFromTransform()
+    {
+        if (PlacementPending || (!isKinematic && TransformMovedExplicitly()))
+        {
+            PlaceAtTransform();
+        }
+    }
+
+    internal void AfterStep()
+    {
+        if (isKinematic)
+        {
+            return;
+        }
+
+        RigidBody body = Body!;
+        Transform.SetPositionAndRotation(JitterMath.ToNumerics(body.Position), JitterMath.ToNumerics(body.Orientation));
+        RecordWrittenPose();
+    }
+
+    protected override void OnEnable() => Engine.Require().Physics.Add(this);
+
+    protected override void OnDisable() => Engine.Require().Physics.Remove(this);
+
+    private static float NonNegative(float value) =>
+        value >= 0f && !float.IsInfinity(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Drag is 0 or more.");
+
+    private void Follow(RigidBody body, float dt)
+    {
+        Vector3 target = Transform.Position;
+        Quaternion targetRotation = Transform.Rotation;
+        follower.Sample(target, targetRotation);
+        if (velocityOverride)
+        {
+            velocityOverride = false;
+            return;
+        }
+
+        Vector3 bodyPosition = JitterMath.ToNumerics(body.Position);
+        Quaternion bodyRotation = JitterMath.ToNumerics(body.Orientation);
+        if (follower.IsStill)
+        {
+            if (atRest && target == restPosition && targetRotation == restRotation)
+            {
+                return;
+            }
+
+            Vector3 spin = JitterMath.AngularVelocity(bodyRotation, targetRotation, 1f);
+            if (Vector3.Distance(target, bodyPosition) < RestTolerance && spin.Length() < RestTolerance)
+            {
+                // Settle exactly, with zero velocity, so that the body and what rests on it can sleep.
+                body.Position = JitterMath.ToJ(target);
+                body.Orientation = JitterMath.ToJ(targetRotation);
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                atRest = true;
+                restPosition = target;
+                restRotation = targetRotation;
+                return;
+            }
+        }
+
+        atRest = false;
+        float gain = KinematicFollower.ErrorFraction / dt;
+        body.Velocity = JitterMath.ToJ(follower.Velocity + ((target - bodyPosition) * gain));
+        body.AngularVelocity = JitterMath.ToJ(follower.AngularVelocity + (JitterMath.AngularVelocity(bodyRotation, targetRotation, 1f) * gain));
+    }
+
+    private void ApplyForces(RigidBody body, float dt)
+    {
+        if (force == Vector3.Zero && torque == Vector3.Zero && angularAcceleration == Vector3.Zero &&
+            deltaVelocity == Vector3.Zero && angularImpulse == Vector3.Zero && deltaAngularVelocity == Vector3.Zero)
+        {
+            return;
+        }
+
+        body.SetActivationState(true);
+        Vector3 linear = deltaVelocity + (force * (dt / mass));
+        JVector fromTorque = JVector.Transform(JitterMath.ToJ(angularImpulse + (torque * dt)), body.Data.InverseInertiaWorld);
+        Vector3 angular = JitterMath.ToNumerics(fromTorque) + deltaAngularVelocity + (angularAcceleration * dt);
+        body.Velocity += JitterMath.ToJ(linear);
+        body.AngularVelocity += JitterMath.ToJ(angular);
+        ClearForces();
+    }
+
+    private void ClearForces()
+    {
+        force = Vector3.Zero;
+        torque = Vector3.Zero;
+        angularAcceleration = Vector3.Zero;
+        deltaVelocity = Vector3.Zero;
+        angularImpulse = Vector3.Zero;
+        deltaAngularVelocity = Vector3.Zero;
+    }
+
+    private bool TransformMovedExplicitly()
+    {
+        Transform t = Transform;
+        return t.Parent != writtenParent || t.LocalPosition != writtenLocalPosition || t.LocalRotation != writtenLocalRotation;
+    }
+
+    private void PlaceAtTransform()
+    {
+        RigidBody body = Body!;
+        body.Position = JitterMath.ToJ(Transform.Position);
+        body.Orientation = JitterMath.ToJ(Transform.Rotation);
+        AfterTeleport();
+    }
+
+    private void AfterTeleport()
+    {
+        PlacementPending = false;
+        atRest = false;
+        follower.Reset(Transform.Position, Transform.Rotation);
+        RecordWrittenPose();
+    }
+
+    private void RecordWrittenPose()
+    {
+        Transform t = Transform;
+        writtenParent = t.Parent;
+        writtenLocalPosition = t.LocalPosition;
+        writtenLocalRotation = t.LocalRotation;
+    }
+
+    private void ApplyDamping()
+    {
+        if (Body is null)
+        {
+            return;
+        }
+
+        float step = Time.FixedDeltaTime;
+        Body.Damping = (Loss(drag, step), Loss(angularDrag, step));
+    }
+
+    private static float Loss(float perSecond, float step) => perSecond * step / (1f + (perSecond * step));
+}
