@@ -41,6 +41,9 @@ public sealed class PhysicsWorld : IDisposable
         {
             Gravity = JitterMath.ToJ(DefaultGravity),
             AllowDeactivation = true,
+
+            // The regular solver's order varies from one process to the next, even single-threaded.
+            SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new CollisionFilter(layers),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
@@ -430,8 +433,9 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Build(ConfigurableJoint joint, Rigidbody own, Rigidbody? connected)
     {
-        RigidBody first = own.Body!;
-        RigidBody second = connected?.Body ?? world.NullBody;
+        // The first body carries the limits' frame, so the twist and swing measured are this body's.
+        RigidBody first = connected?.Body ?? world.NullBody;
+        RigidBody second = own.Body!;
         Transform t = joint.Transform;
         Vector3 anchor = t.TransformPoint(joint.Anchor);
         Vector3 connectedAnchor = connected is null ? joint.ConnectedAnchor : connected.Transform.TransformPoint(joint.ConnectedAnchor);
@@ -443,7 +447,7 @@ public sealed class PhysicsWorld : IDisposable
 
         var socket = world.CreateConstraint<BallSocket>(first, second);
         socket.Initialize(JitterMath.ToJ(anchor));
-        socket.Anchor2 = JitterMath.ToJ(connectedAnchor);
+        socket.Anchor1 = JitterMath.ToJ(connectedAnchor);
         var twist = world.CreateConstraint<TwistAngle>(first, second);
         twist.Initialize(JitterMath.ToJ(twistAxis), JitterMath.ToJ(twistAxis), joint.TwistLimit());
 

@@ -141,25 +141,35 @@ public class CargoCarTests
         push.Force = 100f * speed / 30f;
         int worstLost = 0;
         float worstLag = 0f;
+        string firstLoss = string.Empty;
         int frames = 0;
         while (!road.Finished)
         {
             engine.RunFrame(PhysicsScene.Frame);
-            worstLost = Math.Max(worstLost, crates.FindAll(c => !Inside(car.Transform, c.Position)).Count);
+            worstLost = Math.Max(worstLost, crates.FindAll(c => !Inside(carBody, c.Position)).Count);
+            foreach (Rigidbody c in crates)
+            {
+                if (!Inside(carBody, c.Position) && firstLoss.Length == 0)
+                {
+                    firstLoss = $"frame {frames} {c.Name} {Vector3.Transform(c.Position - carBody.Position, Quaternion.Inverse(carBody.Rotation))} v {c.Velocity} curve {road.Curve} speed {road.Speed}";
+                }
+            }
+
             worstLag = MathF.Max(worstLag, Vector3.Distance(car.Transform.Position, carBody.Position));
 
             Assert.True(++frames < 2000);
         }
 
-        Assert.Equal(0, worstLost);
+        Assert.True(worstLost == 0, firstLoss);
 
         // After a frame the transform is ahead of the body by at most the frame plus the step not yet simulated.
         Assert.True(worstLag < speed * (PhysicsScene.Frame + Time.FixedDeltaTime), $"lag {worstLag}");
     }
 
-    private static bool Inside(Transform car, Vector3 world)
+    // Measured against the car's body, not its transform, which runs up to a frame and a step ahead.
+    private static bool Inside(Rigidbody car, Vector3 world)
     {
-        Vector3 local = car.InverseTransformPoint(world);
+        Vector3 local = Vector3.Transform(world - car.Position, Quaternion.Inverse(car.Rotation));
         return MathF.Abs(local.X) < InnerHalfWidth && MathF.Abs(local.Z) < InnerHalfLength && local.Y > 0f && local.Y < 1.5f;
     }
 }

@@ -236,13 +236,13 @@ public class RigidbodyTests
         {
             using var engine = new Engine();
             PhysicsScene.Ramp();
-            var bodies = new Rigidbody[20];
+            var bodies = new Rigidbody[30];
             for (int i = 0; i < bodies.Length; i++)
             {
                 bodies[i] = PhysicsScene.DynamicBox("Crate" + i, new Vector3((i % 4) - 1.5f, 3f + (i * 0.7f), (i % 3) * 0.4f), 0.6f);
             }
 
-            PhysicsScene.Run(engine, 2f);
+            PhysicsScene.Run(engine, 3f);
             return Array.ConvertAll(bodies, b => b.Position);
         }
     }
