@@ -20,7 +20,7 @@ public sealed class Collision
 
     public GameObject GameObject => Collider.GameObject;
 
-    /// <summary>Velocity of this side relative to the other at the contact point, metres per second.</summary>
+    /// <summary>Velocity of this side relative to the other, metres per second; on enter, as it was before the impact.</summary>
     public Vector3 RelativeVelocity { get; private set; }
 
     /// <summary>A contact point in world space (the last known one for an exit).</summary>

@@ -113,6 +113,10 @@ internal sealed class ContactTracker
             pair.IsNew = true;
             pairsByKey.Add(pairKey, pair);
             pairs.Add(pair);
+
+            // Taken before the solver resolves the impact, so that an enter reports how hard it hit.
+            Vector3 relative = JitterMath.ToNumerics(arbiter.Body1.Velocity - arbiter.Body2.Velocity);
+            pair.RelativeVelocity = a.Host == arbiter.Body1 ? relative : -relative;
         }
 
         if (!pair.Arbiters.Contains(key))
@@ -138,7 +142,7 @@ internal sealed class ContactTracker
             keys[kept++] = key;
             if (!measured)
             {
-                measured = Read(pair, arbiter);
+                measured = Read(pair, arbiter, keepVelocity: pair.IsNew);
             }
         }
 
@@ -146,7 +150,7 @@ internal sealed class ContactTracker
         return kept > 0;
     }
 
-    private static bool Read(ContactPair pair, Arbiter arbiter)
+    private static bool Read(ContactPair pair, Arbiter arbiter, bool keepVelocity)
     {
         ref ContactData data = ref arbiter.Handle.Data;
         uint valid = data.UsageMask & ContactData.MaskContactAll;
@@ -166,8 +170,8 @@ internal sealed class ContactTracker
         JVector point = first.Position + contact.RelativePosition1;
         Vector3 relative = VelocityAt(first, point) - VelocityAt(second, point);
 
-        // The normal points towards the first body.
-        Vector3 normal = JitterMath.ToNumerics(contact.Normal);
+        // Jitter2's normal points towards the second body.
+        Vector3 normal = -JitterMath.ToNumerics(contact.Normal);
         if (pair.A.Host != first)
         {
             relative = -relative;
@@ -176,7 +180,11 @@ internal sealed class ContactTracker
 
         pair.Point = JitterMath.ToNumerics(point);
         pair.Normal = normal;
-        pair.RelativeVelocity = relative;
+        if (!keepVelocity)
+        {
+            pair.RelativeVelocity = relative;
+        }
+
         return true;
     }
 
