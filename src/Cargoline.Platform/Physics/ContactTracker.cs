@@ -18,7 +18,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<ulong, Collider> shapeOwners;
     private readonly Dictionary<long, ContactPair> pairsByKey = [];
     private readonly List<ContactPair> pairs = [];
-    private readonly Stack<ContactPair> spare = new();
+    private readonly Stack<ContactPair> spare = new(64);
 
     public ContactTracker(World world, Dictionary<ulong, Collider> shapeOwners)
     {

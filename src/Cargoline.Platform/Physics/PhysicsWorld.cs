@@ -30,8 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> dirtyColliders = [];
     private readonly List<ConfigurableJoint> joints = [];
     private readonly List<ConfigurableJoint> brokenJoints = [];
-    private readonly List<ContactNotice> collisionNotices = [];
-    private readonly List<ContactNotice> triggerNotices = [];
+    private readonly List<ContactNotice> collisionNotices = new(256);
+    private readonly List<ContactNotice> triggerNotices = new(64);
     private readonly List<RigidBodyShape> shapeScratch = [];
     private readonly List<Collider> colliderScratch = [];
 
@@ -55,6 +55,13 @@ public sealed class PhysicsWorld : IDisposable
     {
         get => JitterMath.ToNumerics(world.Gravity);
         set => world.Gravity = JitterMath.ToJ(value);
+    }
+
+    /// <summary>Whether resting bodies may sleep; on by default.</summary>
+    public bool AllowSleeping
+    {
+        get => world.AllowDeactivation;
+        set => world.AllowDeactivation = value;
     }
 
     /// <summary>Whether queries report trigger colliders when they do not say; true by default.</summary>

@@ -15,7 +15,7 @@ internal sealed class TriggerTracker
     private readonly List<Collider> triggers = [];
     private readonly Dictionary<long, TriggerPair> pairsByKey = [];
     private readonly List<TriggerPair> pairs = [];
-    private readonly Stack<TriggerPair> spare = new();
+    private readonly Stack<TriggerPair> spare = new(64);
     private readonly List<IDynamicTreeProxy> candidates = [];
     private int stamp;
 
