@@ -447,10 +447,24 @@ public sealed class Rigidbody : Behaviour
         deltaAngularVelocity = Vector3.Zero;
     }
 
+    // A new parent with the world pose kept is no move; placing the body anyway would drop its contacts.
     private bool TransformMovedExplicitly()
     {
         Transform t = Transform;
-        return t.Parent != writtenParent || t.LocalPosition != writtenLocalPosition || t.LocalRotation != writtenLocalRotation;
+        if (t.Parent == writtenParent && t.LocalPosition == writtenLocalPosition && t.LocalRotation == writtenLocalRotation)
+        {
+            return false;
+        }
+
+        RigidBody body = Body!;
+        if (Vector3.DistanceSquared(t.Position, JitterMath.ToNumerics(body.Position)) < 1e-10f &&
+            MathF.Abs(Quaternion.Dot(t.Rotation, JitterMath.ToNumerics(body.Orientation))) > 1f - 1e-7f)
+        {
+            RecordWrittenPose();
+            return false;
+        }
+
+        return true;
     }
 
     private void PlaceAtTransform()
