@@ -30,7 +30,8 @@ public class FrameworkTests
     {
         var gameObject = new GameObject(name);
         TickLogic logic = gameObject.AddComponent<TickLogic>();
-        gameObject.AddComponent<Cargoline.Platform.AppFramework.Entity>().Initialize(id, logic);
+        gameObject.AddComponent<Cargoline.Platform.AppFramework.Entities.Entity>().OnInit(id, name, null!, isNewInstance: false, userData: null);
+        logic.OnInit(null);
         return logic;
     }
 

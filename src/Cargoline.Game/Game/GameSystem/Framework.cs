@@ -29,6 +29,8 @@ public sealed class Framework : Behaviour
     public static ResourceComponent? ResourceComponent { get; set; }
 
     public static SceneComponent? SceneComponent { get; set; }
+    /// <summary>The game's own entity component.</summary>
+    public static CustomEntityComponent? EntityComponent { get; set; }
 
     public static ProcedureComponent? ProcedureComponent { get; set; }
 
@@ -60,6 +62,7 @@ public sealed class Framework : Behaviour
         EventComponent = FrameworkComponents.Get<EventComponent>();
         ResourceComponent = FrameworkComponents.Get<ResourceComponent>();
         SceneComponent = FrameworkComponents.Get<SceneComponent>();
+        EntityComponent = FrameworkComponents.Get<CustomEntityComponent>();
         ProcedureComponent = FrameworkComponents.Get<ProcedureComponent>();
         if (BaseComponent is not null)
         {
@@ -103,6 +106,7 @@ public sealed class Framework : Behaviour
         EventComponent = null;
         ResourceComponent = null;
         SceneComponent = null;
+        EntityComponent = null;
         ProcedureComponent = null;
         Log.UseFrameworkLog(false);
     }
@@ -115,7 +119,7 @@ public sealed class Framework : Behaviour
     private static void Add(Dictionary<int, GameEntityLogic> map, GameEntityLogic entityLogic, string listSuffix)
     {
         ArgumentNullException.ThrowIfNull(entityLogic);
-        Cargoline.Platform.AppFramework.Entity? entity = entityLogic.Entity;
+        Cargoline.Platform.AppFramework.Entities.Entity? entity = entityLogic.Entity;
         if (entity is null)
         {
             return;
@@ -130,7 +134,7 @@ public sealed class Framework : Behaviour
     private static void Remove(Dictionary<int, GameEntityLogic> map, GameEntityLogic entityLogic, string messagePrefix)
     {
         ArgumentNullException.ThrowIfNull(entityLogic);
-        Cargoline.Platform.AppFramework.Entity? entity = entityLogic.Entity;
+        Cargoline.Platform.AppFramework.Entities.Entity? entity = entityLogic.Entity;
         if (entity is null)
         {
             return;

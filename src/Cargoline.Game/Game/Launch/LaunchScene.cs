@@ -1,9 +1,11 @@
 using System;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Entities;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Serialization;
+using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Procedure;
@@ -28,8 +30,11 @@ public static class LaunchScene
         new GameObject("Base", framework.Transform).AddComponent<BaseComponent>();
         new GameObject("Event", framework.Transform).AddComponent<EventComponent>()
             .Install(new EventPool<BaseEventArgs>(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler));
-        new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
+        ResourceComponent resources = new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
         new GameObject("Scene", framework.Transform).AddComponent<SceneComponent>();
+        CustomEntityComponent entities = new GameObject("Entity", framework.Transform).AddComponent<CustomEntityComponent>();
+        entities.Helper = new CustomEntityHelper();
+        entities.InstanceSource = new TemplateInstanceSource(resources);
         ProcedureComponent procedures = new GameObject("Procedure", framework.Transform).AddComponent<ProcedureComponent>();
         procedures.AddProcedure(new ProcedureLaunch());
         procedures.SetEntryProcedure<ProcedureLaunch>();

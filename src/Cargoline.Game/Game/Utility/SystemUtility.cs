@@ -1,6 +1,7 @@
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Tasks;
+using Game.Entity;
 using Game.GameSystem;
 using Game.Setting;
 using Table;
@@ -10,12 +11,18 @@ namespace Game.Utility;
 /// <summary>The start-up steps that prepare everything living for the whole run of the application.</summary>
 public static class SystemUtility
 {
-    /// <summary>Prepares the resources, loads the settings and registers the fundamental systems in their fixed order.</summary>
+    /// <summary>Prepares the resources, creates the entity groups, loads the settings and registers the fundamental systems in their fixed order.</summary>
     public static async Task InitFundamentalSystemsAsync()
     {
         await InitResourceAsync();
+        if (Framework.EntityComponent is { } entities)
+        {
+            EntityGroupSetup.CreateGroups(entities);
+        }
+
         await SettingUtility.LoadSettingsAsync();
         SystemEntry.AddSystem(new SceneSystem());
+        SystemEntry.AddSystem(new EntitySystem());
         SystemEntry.AddSystem(new GameDataSystem());
         SystemEntry.AddSystem(new CoroutineSystem());
     }
