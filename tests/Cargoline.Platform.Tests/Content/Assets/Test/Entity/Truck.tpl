@@ -1,0 +1,5 @@
+{
+  "name": "Truck",
+  "components": [{ "type": "EntityFixtureLogic" }],
+  "children": [{ "name": "Cab" }]
+}
