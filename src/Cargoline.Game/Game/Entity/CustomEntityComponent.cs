@@ -1,3 +1,4 @@
+using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Entities;
 
 namespace Game.Entity;
@@ -17,7 +18,7 @@ public sealed class CustomEntityComponent : EntityComponent
         }
         else
         {
-            Cargoline.Platform.AppFramework.ReferencePool.Release(e);
+            ReferencePool.Release(e);
         }
     }
 }
