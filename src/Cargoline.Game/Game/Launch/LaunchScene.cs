@@ -21,8 +21,11 @@ public static class LaunchScene
     public const string FrameworkObjectName = "GameFramework";
     public const string EntryObjectName = "GameEntry";
 
-    /// <summary>Creates the launch objects in the engine's active scene; the entry procedure runs in the first frame.</summary>
-    public static GameObject Create(Engine engine)
+    /// <summary>
+    /// Creates the launch objects in the engine's active scene; the entry procedure runs in the first frame and,
+    /// once start-up has finished, hands over to <paramref name="afterLaunch"/> when there is one.
+    /// </summary>
+    public static GameObject Create(Engine engine, GameProcedureBase? afterLaunch = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ContentTypes.Register(typeof(LaunchScene).Assembly);
@@ -36,7 +39,12 @@ public static class LaunchScene
         entities.Helper = new CustomEntityHelper();
         entities.InstanceSource = new TemplateInstanceSource(resources);
         ProcedureComponent procedures = new GameObject("Procedure", framework.Transform).AddComponent<ProcedureComponent>();
-        procedures.AddProcedure(new ProcedureLaunch());
+        procedures.AddProcedure(new ProcedureLaunch(afterLaunch?.GetType()));
+        if (afterLaunch is not null)
+        {
+            procedures.AddProcedure(afterLaunch);
+        }
+
         procedures.SetEntryProcedure<ProcedureLaunch>();
 
         var entry = new GameObject(EntryObjectName, framework.Transform);

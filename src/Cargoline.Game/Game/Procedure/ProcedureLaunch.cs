@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
@@ -7,7 +8,7 @@ using Game.Utility;
 namespace Game.Procedure;
 
 /// <summary>The entry procedure: prepares what lives for the whole run, then hands over to the game.</summary>
-public sealed class ProcedureLaunch : GameProcedureBase
+public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureBase
 {
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
@@ -16,10 +17,14 @@ public sealed class ProcedureLaunch : GameProcedureBase
         InitGame().Forget();
     }
 
-    private static async Task InitGame()
+    private async Task InitGame()
     {
         await SystemUtility.InitFundamentalSystemsAsync();
         await SystemUtility.LoadTables();
         Log.Info("Start-up finished: settings, systems and tables are ready.");
+        if (nextProcedure is not null)
+        {
+            owner?.ChangeProcedure(nextProcedure);
+        }
     }
 }

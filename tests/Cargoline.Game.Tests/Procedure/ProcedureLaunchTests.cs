@@ -1,0 +1,63 @@
+using System;
+using Cargoline.Game.Tests.Content;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Core;
+using Game.GameSystem;
+using Game.Launch;
+using Game.Procedure;
+using Table;
+
+namespace Cargoline.Game.Tests.Procedure;
+
+public sealed class ProcedureLaunchTests : IDisposable
+{
+    private readonly TempDirectory data = new();
+    private readonly Engine engine;
+
+    public ProcedureLaunchTests()
+    {
+        engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
+    }
+
+    public void Dispose()
+    {
+        Application.NotifyQuitting();
+        engine.Dispose();
+        data.Dispose();
+    }
+
+    private sealed class ProcedureAfterLaunch : GameProcedureBase
+    {
+        public int LevelRowsAtEntry { get; private set; } = -1;
+
+        public bool SaveDataAtEntry { get; private set; }
+
+        protected override void OnEnter(ProcedureComponent procedureOwner)
+        {
+            base.OnEnter(procedureOwner);
+            LevelRowsAtEntry = LevelTable.valueList.Count;
+            SaveDataAtEntry = GameDataSystem.Get() is not null;
+        }
+    }
+
+    [Fact]
+    public void Hands_over_only_after_the_systems_and_tables_are_ready()
+    {
+        LevelTable.Parse(new byte[4]);
+        var next = new ProcedureAfterLaunch();
+        LaunchScene.Create(engine, next);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
+
+        for (int i = 0; i < 60 && Framework.ProcedureComponent?.CurrentProcedure != next; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Assert.Same(next, Framework.ProcedureComponent!.CurrentProcedure);
+        Assert.True(next.LevelRowsAtEntry >= 60);
+        Assert.True(next.SaveDataAtEntry);
+        Assert.NotNull(SystemEntry.GetSystem(SystemID.EntitySystem));
+        Assert.NotNull(SystemEntry.GetSystem(SystemID.CoroutineSystem));
+    }
+}
