@@ -2,10 +2,12 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Audio;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Serialization;
 using Game.Launch;
 using Game.Setting;
+using Game.Sound;
 using Table;
 
 namespace Cargoline.ContentTool.Check;
@@ -23,6 +25,7 @@ internal sealed class ContentChecker
         (SettingUtility.GameSettingPath, typeof(GameSetting)),
         (SettingUtility.AdvertisementSettingPath, typeof(AdvertisementSetting)),
         (SettingUtility.ReportSettingPath, typeof(ReportSetting)),
+        (SoundUtility.SoundSetPath, typeof(SoundResourceSet)),
     ];
 
     private readonly string contentRoot;
@@ -60,6 +63,9 @@ internal sealed class ContentChecker
                     break;
                 case ".tpl":
                     Check(assetPath, () => store.Load<Template>(assetPath).Verify());
+                    break;
+                case ".wav":
+                    Check(assetPath, () => store.Load<AudioClip>(assetPath));
                     break;
             }
         }

@@ -25,6 +25,8 @@ public static class SystemUtility
         SystemEntry.AddSystem(new EntitySystem());
         SystemEntry.AddSystem(new GameDataSystem());
         SystemEntry.AddSystem(new CoroutineSystem());
+        SystemEntry.AddSystem(new SoundSystem());
+        SystemEntry.AddSystem(new VibrationSystem());
     }
 
     public static async Task InitResourceAsync()

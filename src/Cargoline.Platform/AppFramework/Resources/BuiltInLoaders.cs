@@ -1,8 +1,9 @@
+using Cargoline.Platform.Audio;
 using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.AppFramework.Resources;
 
-/// <summary>The loaders every asset store starts with: settings, templates, scenes and raw text or bytes.</summary>
+/// <summary>The loaders every asset store starts with: settings, templates, scenes, sounds and raw text or bytes.</summary>
 internal static class BuiltInLoaders
 {
     public static void RegisterAll(AssetStore store)
@@ -10,6 +11,7 @@ internal static class BuiltInLoaders
         store.RegisterLoader(".asset", new SettingsAssetLoader());
         store.RegisterLoader(".tpl", new TemplateLoader());
         store.RegisterLoader(".scn", new SceneAssetLoader());
+        store.RegisterLoader(".wav", new WavLoader());
         var text = new TextAssetLoader();
         foreach (string extension in new[] { ".bytes", ".txt", ".json", ".tsv", ".csv" })
         {
@@ -33,6 +35,12 @@ internal static class BuiltInLoaders
     private sealed class SceneAssetLoader : IAssetLoader
     {
         public object Load(AssetLoadRequest request) => ContentSerializer.ParseScene(request.ReadAllText(), request.AssetPath, request.Assets);
+    }
+
+    // Decoded to PCM here, whatever the backend, so every backend and the silent one get the same clip.
+    private sealed class WavLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => WavReader.Read(request.ReadAllBytes(), request.AssetPath);
     }
 
     private sealed class TextAssetLoader : IAssetLoader

@@ -1,7 +1,7 @@
 namespace Cargoline.Platform.AppFramework.Resources;
 
-/// <summary>Turns the file of one extension into an asset. The renderer and the audio backend register theirs
-/// (".png", ".wav") with <see cref="AssetStore.RegisterLoader"/>.</summary>
+/// <summary>Turns the file of one extension into an asset. The renderer registers its own (".png") with
+/// <see cref="AssetStore.RegisterLoader"/>; sounds (".wav") are built in.</summary>
 public interface IAssetLoader
 {
     /// <summary>Reads the asset; throws when the file is faulty.</summary>
