@@ -3,8 +3,10 @@ using System.IO;
 using Cargoline.CommandLine;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Audio;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
+using Cargoline.Platform.Raylib.Audio;
 using Game.Launch;
 
 namespace Cargoline;
@@ -25,7 +27,15 @@ public static class GameRunner
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
         IGameHost host = new HeadlessHost();
         var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        return host.Run(engine, run);
+        RaylibAudio.Install(options.Headless);
+        try
+        {
+            return host.Run(engine, run);
+        }
+        finally
+        {
+            AudioDevice.Shutdown();
+        }
     }
 
     /// <summary>The folder holding Assets/Game: the one given, or the executable's own.</summary>
