@@ -1,8 +1,365 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Rendering.Particles;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMaterial = Cargoline.Platform.Rendering.Material;
+using EngineMesh = Cargoline.Platform.Rendering.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
+using RaylibMesh = Raylib_cs.Mesh;
+
 namespace Cargoline.Platform.Raylib.Rendering;
 
-/// <summary>Draws the engine's cameras, meshes, particles and UI with raylib.</summary>
-public sealed class RaylibRenderer
+/// <summary>
+/// Draws the engine's cameras in ascending depth: each clears its viewport, then draws the visible mesh
+/// renderers (those sharing a mesh and a material in one instanced call), the particle systems and the
+/// transparent renderers far to near. Needs an open raylib window.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
 {
-    /// <summary>Draws one frame inside an open drawing pass; returns false when there was nothing to draw.</summary>
-    public bool RenderFrame() => false;
+    private const int ReleaseInterval = 120;
+
+    private readonly LitShader shader;
+    private readonly GpuMeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly Dictionary<ParticleSystem, ParticleBatch> particleBatches = [];
+    private readonly List<ParticleSystem> staleParticles = [];
+    private readonly List<Camera> cameras = [];
+    private readonly Comparison<Camera> byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
+    private RaylibMaterial material;
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] transparent = new DrawItem[64];
+    private Matrix4x4[] instances = new Matrix4x4[256];
+    private int frame;
+
+    public RaylibRenderer()
+    {
+        shader = new LitShader();
+        textures = new TextureCache();
+        material = LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Meshes currently on the GPU.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    /// <summary>Draws every enabled camera into the play column; returns false when there was no camera.</summary>
+    public bool RenderFrame(PlayColumn column, int windowHeight)
+    {
+        RenderStats.BeginFrame();
+        frame++;
+        if (frame % ReleaseInterval == 0)
+        {
+            ReleaseUnused();
+        }
+
+        cameras.Clear();
+        IReadOnlyList<Camera> registered = RenderRegistry.Cameras;
+        for (int i = 0; i < registered.Count; i++)
+        {
+            cameras.Add(registered[i]);
+        }
+
+        if (cameras.Count == 0)
+        {
+            return false;
+        }
+
+        cameras.Sort(byDepth);
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
+        Matrix4x4 savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.EnableScissorTest();
+        foreach (Camera camera in cameras)
+        {
+            DrawCamera(camera, column, windowHeight);
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (ParticleBatch batch in particleBatches.Values)
+        {
+            batch.Dispose();
+        }
+
+        particleBatches.Clear();
+        meshes.Dispose();
+        textures.Dispose();
+        unsafe
+        {
+            MemFree(material.Maps);
+        }
+
+        shader.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, PlayColumn column, int windowHeight)
+    {
+        Mathematics.Rect pixels = camera.PixelRect;
+        int x = column.X + (int)MathF.Round(pixels.X);
+        int y = windowHeight - column.Y - column.Height + (int)MathF.Round(pixels.Y);
+        int width = (int)MathF.Round(pixels.Width);
+        int height = (int)MathF.Round(pixels.Height);
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        RenderStats.CountCamera();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.Scissor(x, y, width, height);
+        Clear(camera, width, height);
+
+        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(RaylibSpace.Matrix(camera.WorldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        shader.SetScene(camera.Transform.Position, RenderRegistry.Sun);
+
+        int opaqueCount = 0;
+        int transparentCount = 0;
+        CollectRenderers(camera, ref opaqueCount, ref transparentCount);
+        Array.Sort(opaque, 0, opaqueCount);
+        DrawOpaque(opaqueCount);
+        DrawParticles(camera);
+        Array.Sort(transparent, 0, transparentCount);
+        DrawTransparent(transparentCount);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void Clear(Camera camera, int width, int height)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                ClearBackground(RaylibSpace.Color(RenderSettings.SkyHorizonColor));
+                Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
+                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+                DrawRectangleGradientV(0, 0, width, height, RaylibSpace.Color(RenderSettings.SkyColor), RaylibSpace.Color(RenderSettings.SkyHorizonColor));
+                Rlgl.DrawRenderBatchActive();
+                RenderStats.CountDrawCall();
+                break;
+            case CameraClearFlags.SolidColor:
+                ClearBackground(RaylibSpace.Color(camera.BackgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void CollectRenderers(Camera camera, ref int opaqueCount, ref int transparentCount)
+    {
+        Frustum frustum = camera.Frustum;
+        Vector3 eye = camera.Transform.Position;
+        IReadOnlyList<MeshRenderer> renderers = RenderRegistry.Renderers;
+        int culled = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer renderer = renderers[i];
+            EngineMesh? mesh = renderer.Mesh;
+            EngineMaterial? mat = renderer.Material;
+            if (!renderer.Visible || mesh is null || mat is null || mesh.IndexCount == 0 || !camera.CanSeeLayer(renderer.GameObject.Layer))
+            {
+                continue;
+            }
+
+            Bounds bounds = renderer.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                culled++;
+                continue;
+            }
+
+            if (mat.Transparent)
+            {
+                Grow(ref transparent, transparentCount);
+                transparent[transparentCount++] = new DrawItem(-Vector3.DistanceSquared(eye, bounds.Center), i);
+            }
+            else
+            {
+                Grow(ref opaque, opaqueCount);
+                opaque[opaqueCount++] = new DrawItem(((double)mat.Id * 4294967296d) + mesh.Id, i);
+            }
+        }
+
+        RenderStats.CountRenderers(opaqueCount + transparentCount, culled);
+    }
+
+    // Runs of the same material and mesh go out as one instanced draw.
+    private void DrawOpaque(int count)
+    {
+        IReadOnlyList<MeshRenderer> renderers = RenderRegistry.Renderers;
+        int start = 0;
+        while (start < count)
+        {
+            MeshRenderer first = renderers[opaque[start].Renderer];
+            int end = start + 1;
+            while (end < count && opaque[end].Key == opaque[start].Key)
+            {
+                end++;
+            }
+
+            int n = end - start;
+            if (instances.Length < n)
+            {
+                instances = new Matrix4x4[Math.Max(n, instances.Length * 2)];
+            }
+
+            for (int k = 0; k < n; k++)
+            {
+                instances[k] = RaylibSpace.Matrix(renderers[opaque[start + k].Renderer].Transform.LocalToWorld);
+            }
+
+            Draw(meshes.Get(first.Mesh!), first.Material!, n, textures.Get(first.Material!.TexturePath));
+            start = end;
+        }
+    }
+
+    private void DrawTransparent(int count)
+    {
+        IReadOnlyList<MeshRenderer> renderers = RenderRegistry.Renderers;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < count; i++)
+        {
+            MeshRenderer renderer = renderers[transparent[i].Renderer];
+            instances[0] = RaylibSpace.Matrix(renderer.Transform.LocalToWorld);
+            Draw(meshes.Get(renderer.Mesh!), renderer.Material!, 1, textures.Get(renderer.Material!.TexturePath));
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles(Camera camera)
+    {
+        Quaternion view = camera.Transform.Rotation;
+        Vector3 right = Vector3.Transform(Vector3.UnitX, view);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, view);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, view);
+        IReadOnlyList<ParticleSystem> systems = RenderRegistry.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            ParticleSystem system = systems[i];
+            if (system.ParticleCount == 0 || !camera.CanSeeLayer(system.GameObject.Layer))
+            {
+                continue;
+            }
+
+            ParticleBatch batch = BatchFor(system);
+            RaylibMesh mesh = batch.Build(system, right, up, forward, out int written);
+            if (written == 0)
+            {
+                continue;
+            }
+
+            RenderStats.CountParticles(written);
+            bool billboard = system.RenderMode == ParticleRenderMode.Billboard;
+            string? texture = system.Material?.TexturePath;
+            instances[0] = Matrix4x4.Identity;
+            if (billboard)
+            {
+                Rlgl.DisableDepthMask();
+            }
+
+            shader.SetUnlit(billboard || system.Material is { Unlit: true });
+            DrawInstanced(mesh, Mathematics.Color.White, 1, billboard && texture is null ? textures.SoftDisc : textures.Get(texture), doubleSided: billboard);
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    private void Draw(RaylibMesh mesh, EngineMaterial mat, int count, Texture2D texture)
+    {
+        shader.SetUnlit(mat.Unlit);
+        DrawInstanced(mesh, mat.Color, count, texture, mat.DoubleSided);
+    }
+
+    private unsafe void DrawInstanced(RaylibMesh mesh, Mathematics.Color color, int count, Texture2D texture, bool doubleSided)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (doubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        fixed (Matrix4x4* transforms = instances)
+        {
+            DrawMeshInstanced(mesh, material, transforms, count);
+        }
+
+        if (doubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+
+        RenderStats.CountDrawCall();
+    }
+
+    private ParticleBatch BatchFor(ParticleSystem system)
+    {
+        if (particleBatches.TryGetValue(system, out ParticleBatch? batch))
+        {
+            if (batch.Capacity == system.MaxParticles && batch.Mode == system.RenderMode)
+            {
+                return batch;
+            }
+
+            batch.Dispose();
+        }
+
+        batch = new ParticleBatch(system.MaxParticles, system.RenderMode);
+        particleBatches[system] = batch;
+        return batch;
+    }
+
+    private void ReleaseUnused()
+    {
+        meshes.ReleaseUnused(RenderRegistry.Renderers);
+        staleParticles.Clear();
+        foreach (ParticleSystem system in particleBatches.Keys)
+        {
+            if (system.IsDestroyed || !system.IsActiveAndEnabled)
+            {
+                staleParticles.Add(system);
+            }
+        }
+
+        foreach (ParticleSystem system in staleParticles)
+        {
+            particleBatches[system].Dispose();
+            particleBatches.Remove(system);
+        }
+
+        staleParticles.Clear();
+    }
+
+    private static void Grow(ref DrawItem[] items, int count)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+    }
+
+    private readonly record struct DrawItem(double Key, int Renderer) : IComparable<DrawItem>
+    {
+        public int CompareTo(DrawItem other) => Key.CompareTo(other.Key);
+    }
 }

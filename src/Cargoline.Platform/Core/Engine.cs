@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
+using Cargoline.Platform.Input;
 using Cargoline.Platform.Physics;
+using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Cargoline.Platform.Tweening;
 
@@ -32,6 +34,8 @@ public sealed class Engine : IDisposable
         Application.Reset();
         ErrorReporter.Reset();
         AppFramework.FrameworkComponents.Clear();
+        RenderRegistry.Clear();
+        RenderSettings.Reset();
         Application.IsHeadless = Options.Headless;
         if (Options.DataDirectory is not null)
         {
@@ -45,6 +49,7 @@ public sealed class Engine : IDisposable
         Tasks = new FrameScheduler();
         Tweens = new TweenRunner();
         Physics = new PhysicsWorld();
+        Input = new InputState();
     }
 
     public static Engine? Current { get; private set; }
@@ -63,6 +68,9 @@ public sealed class Engine : IDisposable
 
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The player's devices; hosts and scripts queue into it, a frame's start applies what was queued.</summary>
+    public InputState Input { get; }
+
     /// <summary>Runs before the physics steps: where the host's input and the UI's pointer events are handled.</summary>
     public event Action? InputPhase;
 
@@ -72,6 +80,7 @@ public sealed class Engine : IDisposable
     public void RunFrame(float unscaledDeltaTime)
     {
         Time.BeginFrame(unscaledDeltaTime);
+        Input.BeginFrame();
         InputPhase?.Invoke();
         RunFixedSteps();
         Behaviours.RunPendingStarts();

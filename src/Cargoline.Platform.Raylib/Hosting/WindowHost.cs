@@ -1,0 +1,188 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Hosting;
+using Cargoline.Platform.Input;
+using Cargoline.Platform.Raylib.Input;
+using Cargoline.Platform.Raylib.Rendering;
+using Cargoline.Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cargoline.Platform.Raylib.Hosting;
+
+/// <summary>
+/// Runs the frame loop in a resizable raylib window: input, the engine frame, the 3D cameras, the overlays.
+/// The game sees only the portrait play column (<see cref="Screen"/> is its size); wide windows get side bars.
+/// F12 saves a screenshot into the data directory.
+/// </summary>
+public sealed class WindowHost : IGameHost
+{
+    private readonly List<IOverlayRenderer> overlays = [];
+    private readonly FrameCounterText frameCounter = new();
+
+    /// <summary>
+    /// Multisampled anti-aliasing. Null (the default) turns it on except on a software rasterizer, where it
+    /// measured at up to three times the cost of the scene it smooths.
+    /// </summary>
+    public bool? Antialiasing { get; init; }
+
+    /// <summary>Drawn after the cameras, in ascending order.</summary>
+    public IList<IOverlayRenderer> Overlays => overlays;
+
+    public int Run(Engine engine, HostRunOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        OpenWindow(options, Antialiasing ?? !SoftwareRendererProbe.Detect());
+
+        // Escape belongs to the game (back buttons), not to raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.TargetFps);
+        try
+        {
+            using var renderer = new RaylibRenderer();
+            Loop(engine, options, renderer);
+        }
+        finally
+        {
+            Application.NotifyQuitting();
+            CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static void OpenWindow(HostRunOptions options, bool antialiasing)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | (antialiasing ? ConfigFlags.Msaa4xHint : 0));
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+
+        if (IsWindowState(ConfigFlags.HiddenWindow))
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+    }
+
+    private void Loop(Engine engine, HostRunOptions options, RaylibRenderer renderer)
+    {
+        var input = new RaylibInputBackend();
+        bool focused = IsWindowFocused();
+        int frames = 0;
+        while (true)
+        {
+            if (WindowShouldClose())
+            {
+                break;
+            }
+
+            bool nowFocused = IsWindowFocused();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                Application.NotifyFocus(focused);
+            }
+
+            int windowWidth = GetScreenWidth();
+            int windowHeight = GetScreenHeight();
+            PlayColumn column = PlayColumn.Fit(windowWidth, windowHeight);
+            if (Screen.Width != column.Width || Screen.Height != column.Height)
+            {
+                Screen.SetSize(column.Width, column.Height);
+            }
+
+            input.Poll(engine.Input, column);
+            engine.RunFrame(GetFrameTime());
+            frames++;
+            bool last = Application.IsQuitRequested || (options.Frames is int limit && frames >= limit);
+
+            BeginDrawing();
+            ClearBackground(RaylibSpace.Color(RenderSettings.SideBarColor));
+            bool drew = renderer.RenderFrame(column, windowHeight);
+            drew |= DrawOverlays(column, windowHeight);
+            if (!drew)
+            {
+                DrawFrameCounter(column, windowHeight, Time.FrameCount);
+            }
+
+            if (GameInput.GetKeyDown(Key.F12))
+            {
+                string shot = Path.Combine(Application.PersistentDataPath, "screenshots", $"cargoline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+                ScreenCapture.Save(shot);
+            }
+
+            if (last && options.ScreenshotPath is not null)
+            {
+                ScreenCapture.Save(options.ScreenshotPath);
+            }
+
+            EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+    }
+
+    private bool DrawOverlays(PlayColumn column, int windowHeight)
+    {
+        if (overlays.Count == 0)
+        {
+            return false;
+        }
+
+        overlays.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        BeginColumn(column, windowHeight);
+        bool drew = false;
+        var frame = new OverlayFrame(column.Width, column.Height, column.X, column.Y);
+        foreach (IOverlayRenderer overlay in overlays)
+        {
+            drew |= overlay.Render(frame);
+        }
+
+        EndColumn();
+        return drew;
+    }
+
+    private unsafe void DrawFrameCounter(PlayColumn column, int windowHeight, int frame)
+    {
+        BeginColumn(column, windowHeight);
+        const int size = 28;
+        fixed (sbyte* text = frameCounter.Format(frame))
+        {
+            int width = MeasureText(text, size);
+            DrawText(text, (column.Width - width) / 2, (column.Height - size) / 2, size, new Color(255, 255, 255, 255));
+        }
+
+        EndColumn();
+    }
+
+    // 2D drawing in column pixels, clipped to the column.
+    private static void BeginColumn(PlayColumn column, int windowHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int y = windowHeight - column.Y - column.Height;
+        Rlgl.Viewport(column.X, y, column.Width, column.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(column.X, y, column.Width, column.Height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, column.Width, column.Height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
+    }
+
+    private static void EndColumn()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        int width = GetRenderWidth();
+        int height = GetRenderHeight();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(System.Numerics.Matrix4x4.Identity);
+    }
+}

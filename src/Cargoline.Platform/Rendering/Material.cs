@@ -1,0 +1,53 @@
+using Cargoline.Platform.Mathematics;
+
+namespace Cargoline.Platform.Rendering;
+
+/// <summary>How a surface looks: a colour, an optional texture, lit or unlit, opaque or see-through.</summary>
+public sealed class Material
+{
+    private static int nextId;
+
+    public Material()
+    {
+        Id = System.Threading.Interlocked.Increment(ref nextId);
+    }
+
+    public Material(Color color, string name = "Material")
+        : this()
+    {
+        Color = color;
+        Name = name;
+    }
+
+    /// <summary>Unique per material, for sorting and batching draws.</summary>
+    public int Id { get; }
+
+    public string Name { get; set; } = "Material";
+
+    /// <summary>Multiplies the texture and the vertex colours; its alpha matters only when transparent.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A PNG file; a relative path is read from the folder beside the executable. Null for plain colour.</summary>
+    public string? TexturePath { get; set; }
+
+    /// <summary>Ignores the light: for signs, markings and effects that should keep their colour.</summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Blended over what is behind it, drawn after the opaque surfaces, far to near.</summary>
+    public bool Transparent { get; set; }
+
+    /// <summary>Draws both faces of each triangle, for thin single-sided shapes seen from both sides.</summary>
+    public bool DoubleSided { get; set; }
+
+    public Material Clone() => new()
+    {
+        Name = Name,
+        Color = Color,
+        TexturePath = TexturePath,
+        Unlit = Unlit,
+        Transparent = Transparent,
+        DoubleSided = DoubleSided,
+    };
+
+    public override string ToString() => Name;
+}
