@@ -21,13 +21,13 @@ internal static class DemoScene
         light.Intensity = 0.75f;
 
         var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(-7f, 9f, -12f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 10f));
+        cameraObject.Transform.Position = new Vector3(6f, 11f, -30f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 6f));
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.FarClipPlane = 400f;
 
-        AddRenderer("Ground", MeshBuilder.Plane(400f, 400f), new Material(Color.FromHex("#8FD16A")), new Vector3(0f, -0.02f, 100f));
+        AddRenderer("Ground", MeshBuilder.Plane(400f, 400f), new Material(Color.FromHex("#86C95F")), new Vector3(0f, -0.02f, 100f));
 
         List<Vector3> road = RoadPath();
         var asphalt = new Material(Color.FromHex("#4A4E57"));
@@ -48,9 +48,9 @@ internal static class DemoScene
     private static List<Vector3> RoadPath()
     {
         var path = new List<Vector3>();
-        for (int i = 0; i <= 160; i++)
+        for (int i = 0; i <= 180; i++)
         {
-            float z = i * 1.25f;
+            float z = (i * 1.25f) - 25f;
             float x = z > 30f ? 14f * (1f - MathF.Cos((z - 30f) / 40f)) : 0f;
             path.Add(new Vector3(x, 0f, z));
         }
@@ -145,8 +145,8 @@ internal static class DemoScene
         puffs.ShapeRadius = 0.08f;
         puffs.SimulationSpace = ParticleSimulationSpace.World;
 
-        var sparkObject = new GameObject("Sparks", smoke.Transform);
-        sparkObject.Transform.Position = new Vector3(1.3f, 0.2f, -3f);
+        var sparkObject = new GameObject("Sparks");
+        sparkObject.Transform.Position = new Vector3(1.4f, 0.3f, -7f);
         ParticleSystem sparks = sparkObject.AddComponent<ParticleSystem>();
         sparks.RenderMode = ParticleRenderMode.Cube;
         sparks.Shape = ParticleShape.Sphere;

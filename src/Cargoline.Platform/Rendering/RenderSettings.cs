@@ -35,8 +35,8 @@ public static class RenderSettings
     /// <summary>Back to the defaults: a bright day with a light blue sky and gentle fog.</summary>
     public static void Reset()
     {
-        AmbientColor = new Color(0.62f, 0.68f, 0.78f);
-        AmbientGroundColor = new Color(0.36f, 0.34f, 0.32f);
+        AmbientColor = new Color(0.52f, 0.57f, 0.66f);
+        AmbientGroundColor = new Color(0.32f, 0.30f, 0.30f);
         FogEnabled = true;
         FogMode = FogMode.Linear;
         FogColor = new Color(0.80f, 0.89f, 0.96f);

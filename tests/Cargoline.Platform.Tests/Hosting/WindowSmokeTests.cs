@@ -1,0 +1,179 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Hosting;
+using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Rendering.Particles;
+using static Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
+using Pixel = Raylib_cs.Color;
+
+namespace Cargoline.Platform.Tests.Hosting;
+
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [DisplayFact]
+    public void Lit_boxes_and_particles_reach_the_screenshot()
+    {
+        string shot = Path.Combine(folder, "scene.png");
+        using (var engine = new Engine())
+        {
+            BuildScene();
+            int code = new WindowHost().Run(engine, new HostRunOptions { Title = "smoke", Frames = 20, ScreenshotPath = shot });
+            Assert.Equal(0, code);
+            Assert.True(RenderStats.DrawCalls > 0);
+            Assert.True(RenderStats.ParticlesDrawn > 0);
+        }
+
+        Pixel[] pixels = ReadPixels(shot, out int width, out int height);
+        Assert.Equal((540, 960), (width, height));
+        Assert.True(DistinctColors(pixels) >= 50, "the frame is nearly blank");
+
+        // The box in the middle is the only orange thing: it must be there, and lit unevenly on its faces.
+        int orange = 0;
+        foreach (Pixel c in pixels)
+        {
+            if (c.R > 120 && c.R > c.G + 40 && c.G > c.B + 30)
+            {
+                orange++;
+            }
+        }
+
+        Assert.True(orange > 2000, $"only {orange} orange pixels");
+        Pixel top = pixels[(10 * width) + (width / 2)];
+        Assert.True(top.B > top.R, "the sky is not at the top");
+    }
+
+    [DisplayFact]
+    public void An_empty_game_shows_a_frame_counter_and_a_quit_request_ends_the_loop()
+    {
+        string shot = Path.Combine(folder, "empty.png");
+        var events = new List<string>();
+        using (var engine = new Engine())
+        {
+            Application.Quitting += () => events.Add("quit");
+            Application.FocusChanged += focused => events.Add(focused ? "focus" : "blur");
+            new GameObject("quitter").AddComponent<QuitAfter>().Frames = 5;
+            int code = new WindowHost().Run(engine, new HostRunOptions { Frames = 500, ScreenshotPath = shot });
+            Assert.Equal(0, code);
+            Assert.Equal(5, Time.FrameCount);
+        }
+
+        Assert.Equal(["blur", "quit"], events);
+        Pixel[] pixels = ReadPixels(shot, out _, out _);
+        int white = 0;
+        foreach (Pixel c in pixels)
+        {
+            if (c.R == 255 && c.G == 255 && c.B == 255)
+            {
+                white++;
+            }
+        }
+
+        Assert.InRange(white, 50, pixels.Length / 10);
+    }
+
+    [Fact]
+    public void Wide_windows_centre_a_portrait_column_and_tall_ones_use_it_all()
+    {
+        Assert.Equal(new PlayColumn(0, 0, 540, 960), PlayColumn.Fit(540, 960));
+        Assert.Equal(new PlayColumn(0, 0, 400, 960), PlayColumn.Fit(400, 960));
+        Assert.Equal(new PlayColumn(656, 0, 608, 1080), PlayColumn.Fit(1920, 1080));
+        Assert.True(PlayColumn.Fit(1920, 1080).HasSideBars(1920));
+    }
+
+    private static void BuildScene()
+    {
+        var sun = new GameObject("sun");
+        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 0.8f;
+        var cameraObject = new GameObject("camera");
+        cameraObject.Transform.Position = new Vector3(3f, 4f, -8f);
+        cameraObject.Transform.LookAt(Vector3.Zero);
+        cameraObject.AddComponent<Camera>();
+
+        Mesh box = MeshBuilder.Box(Vector3.One);
+        AddBox(box, new Material(Color.FromHex("#F08A24")), Vector3.Zero, new Vector3(2f, 2f, 2f));
+        AddBox(box, new Material(Color.FromHex("#6CC04A")), new Vector3(0f, -1.1f, 0f), new Vector3(20f, 0.2f, 20f));
+        for (int i = 0; i < 6; i++)
+        {
+            AddBox(box, new Material(Color.FromHex("#4A7FE0")), new Vector3(-4f + (i * 1.6f), 0f, 4f), Vector3.One);
+        }
+
+        var fx = new GameObject("fx");
+        fx.Transform.Position = new Vector3(0f, 1.5f, 0f);
+        fx.Transform.Rotation = Rotation.Euler(-90f, 0f, 0f);
+        ParticleSystem puffs = fx.AddComponent<ParticleSystem>();
+        puffs.RateOverTime = 60f;
+        puffs.StartColor = new Color(1f, 1f, 1f, 0.8f);
+    }
+
+    private static void AddBox(Mesh mesh, Material material, Vector3 position, Vector3 scale)
+    {
+        var go = new GameObject("box");
+        go.Transform.Position = position;
+        go.Transform.LocalScale = scale;
+        MeshRenderer renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+
+    private static Pixel[] ReadPixels(string path, out int width, out int height)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        Image image = LoadImage(path);
+        try
+        {
+            width = image.Width;
+            height = image.Height;
+            var pixels = new Pixel[width * height];
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    pixels[(y * width) + x] = GetImageColor(image, x, y);
+                }
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static int DistinctColors(Pixel[] pixels)
+    {
+        var seen = new HashSet<(byte, byte, byte)>();
+        foreach (Pixel c in pixels)
+        {
+            seen.Add((c.R, c.G, c.B));
+        }
+
+        return seen.Count;
+    }
+
+    private sealed class QuitAfter : Behaviour
+    {
+        public int Frames { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount >= Frames)
+            {
+                Application.Quit();
+            }
+        }
+    }
+}
