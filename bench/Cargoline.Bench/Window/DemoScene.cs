@@ -137,7 +137,7 @@ internal static class DemoScene
         puffs.StartSpeed = new FloatRange(1.2f, 2f);
         puffs.StartSize = new FloatRange(0.35f, 0.55f);
         puffs.StartColor = new ColorRange(new Color(0.9f, 0.9f, 0.92f, 0.85f), new Color(0.75f, 0.76f, 0.8f, 0.8f));
-        puffs.SizeOverLifetime = ParticleCurve.Linear(0.6f, 2.4f);
+        puffs.SizeOverLifetime = new AnimationCurve(new Keyframe(0f, 0.6f, 1.8f, 1.8f), new Keyframe(1f, 2.4f, 1.8f, 1.8f));
         puffs.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
         puffs.Drag = 0.8f;
         puffs.GravityModifier = -0.03f;

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.Rendering;
 
@@ -18,27 +19,35 @@ public sealed class Camera : Behaviour
     private float fieldOfView = 60f;
 
     /// <summary>Vertical field of view in degrees.</summary>
+    [SerializeField]
     public float FieldOfView
     {
         get => fieldOfView;
         set => fieldOfView = Math.Clamp(value, 1f, 179f);
     }
 
+    [SerializeField]
     public float NearClipPlane { get; set; } = 0.3f;
 
+    [SerializeField]
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>The part of the screen drawn into, in 0..1 of its width and height from the bottom-left.</summary>
+    [SerializeField]
     public Rect Rect { get; set; } = new(0f, 0f, 1f, 1f);
 
     /// <summary>Cameras draw in ascending depth; a later one draws over an earlier one.</summary>
+    [SerializeField]
     public float Depth { get; set; }
 
+    [SerializeField]
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
 
+    [SerializeField]
     public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f);
 
     /// <summary>Layers this camera draws: bit n for layer n.</summary>
+    [SerializeField]
     public int CullingMask { get; set; } = -1;
 
     /// <summary>The enabled camera tagged "MainCamera", else the enabled camera of lowest depth, else null.</summary>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.Rendering.Particles;
 
@@ -33,39 +34,53 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>Seconds of one emission cycle.</summary>
+    [SerializeField]
     public float Duration { get; set; } = 5f;
 
     /// <summary>Starts a new cycle when one ends; otherwise emission stops after <see cref="Duration"/>.</summary>
+    [SerializeField]
     public bool Looping { get; set; } = true;
 
     /// <summary>Starts playing whenever the system becomes active and enabled.</summary>
+    [SerializeField]
     public bool PlayOnAwake { get; set; } = true;
 
+    [SerializeField]
     public bool UseUnscaledTime { get; set; }
 
+    [SerializeField]
     public FloatRange StartLifetime { get; set; } = 2f;
 
+    [SerializeField]
     public FloatRange StartSpeed { get; set; } = 2f;
 
+    [SerializeField]
     public FloatRange StartSize { get; set; } = 0.5f;
 
+    [SerializeField]
     public ColorRange StartColor { get; set; } = Color.White;
 
     /// <summary>Degrees.</summary>
+    [SerializeField]
     public FloatRange StartRotation { get; set; } = 0f;
 
     /// <summary>Degrees per second.</summary>
+    [SerializeField]
     public FloatRange RotationSpeed { get; set; } = 0f;
 
     /// <summary>Multiples of Earth's gravity pulling down in world space; negative values lift.</summary>
+    [SerializeField]
     public float GravityModifier { get; set; }
 
     /// <summary>Fraction of speed lost per second.</summary>
+    [SerializeField]
     public float Drag { get; set; }
 
+    [SerializeField]
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
     /// <summary>The pool size; emission beyond it is dropped. Changing it clears the particles.</summary>
+    [SerializeField]
     public int MaxParticles
     {
         get => maxParticles;
@@ -84,28 +99,38 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <summary>Particles per second while emitting.</summary>
+    [SerializeField]
     public float RateOverTime { get; set; } = 10f;
 
+    [SerializeField]
     public IReadOnlyList<ParticleBurst> Bursts { get; set; } = [];
 
+    [SerializeField]
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
+    [SerializeField]
     public float ShapeRadius { get; set; } = 0.5f;
 
     /// <summary>Half-angle of the cone in degrees.</summary>
+    [SerializeField]
     public float ShapeAngle { get; set; } = 25f;
 
+    [SerializeField]
     public Vector3 ShapeBoxSize { get; set; } = Vector3.One;
 
     /// <summary>Multiplies the start colour over the life; null keeps it.</summary>
+    [SerializeField]
     public ParticleGradient? ColorOverLifetime { get; set; }
 
     /// <summary>Multiplies the start size over the life; null keeps it.</summary>
-    public ParticleCurve? SizeOverLifetime { get; set; }
+    [SerializeField]
+    public AnimationCurve? SizeOverLifetime { get; set; }
 
+    [SerializeField]
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
 
     /// <summary>Tints every particle; its texture, if any, replaces the soft round default of billboards.</summary>
+    [SerializeField]
     public Material? Material { get; set; }
 
     /// <summary>Between Play and Stop; a finished non-looping system stops playing once its last particle dies.</summary>

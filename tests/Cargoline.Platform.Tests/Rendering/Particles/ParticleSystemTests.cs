@@ -191,7 +191,7 @@ public class ParticleSystemTests
         system.StartSize = 2f;
         system.StartLifetime = 10f;
         system.StartColor = new Color(1f, 0.5f, 0.5f);
-        system.SizeOverLifetime = ParticleCurve.Linear(1f, 0f);
+        system.SizeOverLifetime = new AnimationCurve(new Keyframe(0f, 1f, -1f, -1f), new Keyframe(1f, 0f, -1f, -1f));
         system.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
         system.Emit(1);
         for (int i = 0; i < 60; i++)
