@@ -19,7 +19,12 @@ internal static class SoftwareRendererProbe
 
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(1, 1, string.Empty);
-        bool software = IsWindowReady() && OpenGlInfo.IsSoftwareRenderer();
+        if (!IsWindowReady())
+        {
+            return false;
+        }
+
+        bool software = OpenGlInfo.IsSoftwareRenderer();
         CloseWindow();
         return software;
     }

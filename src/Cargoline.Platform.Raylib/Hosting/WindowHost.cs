@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Input;
@@ -19,6 +20,8 @@ namespace Cargoline.Platform.Raylib.Hosting;
 /// </summary>
 public sealed class WindowHost : IGameHost
 {
+    private const int OpenAttempts = 3;
+
     private readonly List<IOverlayRenderer> overlays = [];
     private readonly FrameCounterText frameCounter = new();
 
@@ -58,7 +61,18 @@ public sealed class WindowHost : IGameHost
     private static void OpenWindow(HostRunOptions options, bool antialiasing)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | (antialiasing ? ConfigFlags.Msaa4xHint : 0));
-        InitWindow(options.Width, options.Height, options.Title);
+
+        // A busy virtual X server now and then refuses a connection; a moment later it accepts.
+        for (int attempt = 0; attempt < OpenAttempts && !IsWindowReady(); attempt++)
+        {
+            if (attempt > 0)
+            {
+                Thread.Sleep(200);
+            }
+
+            InitWindow(options.Width, options.Height, options.Title);
+        }
+
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (is there a display?).");

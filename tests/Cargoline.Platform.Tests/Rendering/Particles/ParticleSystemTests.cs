@@ -171,6 +171,11 @@ public class ParticleSystemTests
         Run(engine, 1f);
         Assert.Equal(20, system.ParticleCount);
 
+        for (int i = 0; i < 120; i++)
+        {
+            system.Simulate(Frame);
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)
         {
@@ -186,6 +191,7 @@ public class ParticleSystemTests
     {
         using var engine = new Engine();
         ParticleSystem system = Make(playOnAwake: false);
+        system.Shape = ParticleShape.Point;
         system.StartSpeed = 0f;
         system.GravityModifier = 1f;
         system.StartSize = 2f;
