@@ -7,6 +7,7 @@ using Cargoline.Platform.Audio;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Audio;
+using Cargoline.Platform.Raylib.Hosting;
 using Game.Launch;
 
 namespace Cargoline;
@@ -25,7 +26,7 @@ public static class GameRunner
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory });
         LaunchScene.Create(engine);
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
-        IGameHost host = new HeadlessHost();
+        IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
         var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
         RaylibAudio.Install(options.Headless);
         try

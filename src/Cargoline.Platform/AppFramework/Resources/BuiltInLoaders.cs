@@ -1,4 +1,5 @@
 using Cargoline.Platform.Audio;
+using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.AppFramework.Resources;
@@ -12,6 +13,7 @@ internal static class BuiltInLoaders
         store.RegisterLoader(".tpl", new TemplateLoader());
         store.RegisterLoader(".scn", new SceneAssetLoader());
         store.RegisterLoader(".wav", new WavLoader());
+        store.RegisterLoader(".mesh", new MeshLoader());
         var text = new TextAssetLoader();
         foreach (string extension in new[] { ".bytes", ".txt", ".json", ".tsv", ".csv" })
         {
@@ -25,6 +27,11 @@ internal static class BuiltInLoaders
         {
             return ContentSerializer.ReadAsset(request.ReadAllText(), request.AssetPath, request.RequestedType, request.Assets);
         }
+    }
+
+    private sealed class MeshLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => MeshFile.Read(request.ReadAllText(), request.AssetPath);
     }
 
     private sealed class TemplateLoader : IAssetLoader
