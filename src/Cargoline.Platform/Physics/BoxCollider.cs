@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 
 namespace Cargoline.Platform.Physics;
@@ -9,6 +10,7 @@ public sealed class BoxCollider : PrimitiveCollider
     private Vector3 center;
     private Vector3 size = Vector3.One;
 
+    [SerializeField]
     public Vector3 Center
     {
         get => center;
@@ -19,6 +21,7 @@ public sealed class BoxCollider : PrimitiveCollider
         }
     }
 
+    [SerializeField]
     public Vector3 Size
     {
         get => size;

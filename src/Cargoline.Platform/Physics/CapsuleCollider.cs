@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 
 namespace Cargoline.Platform.Physics;
@@ -12,6 +13,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.Y;
 
+    [SerializeField]
     public Vector3 Center
     {
         get => center;
@@ -22,6 +24,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
+    [SerializeField]
     public float Radius
     {
         get => radius;
@@ -32,6 +35,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
+    [SerializeField]
     public float Height
     {
         get => height;
@@ -42,6 +46,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
         }
     }
 
+    [SerializeField]
     public CapsuleDirection Direction
     {
         get => direction;

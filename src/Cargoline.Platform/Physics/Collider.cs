@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -16,6 +17,7 @@ public abstract class Collider : Behaviour
     private PhysicsMaterial? material;
 
     /// <summary>A trigger reports overlaps and never pushes.</summary>
+    [SerializeField]
     public bool IsTrigger
     {
         get => isTrigger;
@@ -29,6 +31,7 @@ public abstract class Collider : Behaviour
         }
     }
 
+    [SerializeField]
     public PhysicsMaterial? Material
     {
         get => material;

@@ -1,4 +1,5 @@
 using System;
+using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.Physics;
 
@@ -11,6 +12,7 @@ public sealed class PhysicsMaterial
     private float bounciness;
 
     /// <summary>Coefficient of friction, 0 or more.</summary>
+    [SerializeField]
     public float Friction
     {
         get => friction;
@@ -18,6 +20,7 @@ public sealed class PhysicsMaterial
     }
 
     /// <summary>Restitution from 0 (no bounce) to 1 (fully elastic).</summary>
+    [SerializeField]
     public float Bounciness
     {
         get => bounciness;

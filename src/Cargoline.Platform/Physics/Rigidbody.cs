@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -39,6 +40,7 @@ public sealed class Rigidbody : Behaviour
     private Vector3 writtenLocalPosition;
     private Quaternion writtenLocalRotation;
 
+    [SerializeField]
     public float Mass
     {
         get => mass;
@@ -55,6 +57,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Linear drag per second: each step keeps 1 / (1 + drag × step) of the velocity.</summary>
+    [SerializeField]
     public float Drag
     {
         get => drag;
@@ -65,6 +68,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    [SerializeField]
     public float AngularDrag
     {
         get => angularDrag;
@@ -75,6 +79,7 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
+    [SerializeField]
     public bool UseGravity
     {
         get => useGravity;
@@ -92,6 +97,7 @@ public sealed class Rigidbody : Behaviour
     /// Kinematic bodies follow their transform and push dynamic ones without being pushed. Becoming dynamic keeps the
     /// velocity and takes the transform's pose at the next step.
     /// </summary>
+    [SerializeField]
     public bool IsKinematic
     {
         get => isKinematic;

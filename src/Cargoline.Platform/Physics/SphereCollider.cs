@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 
 namespace Cargoline.Platform.Physics;
@@ -10,6 +11,7 @@ public sealed class SphereCollider : PrimitiveCollider
     private Vector3 center;
     private float radius = 0.5f;
 
+    [SerializeField]
     public Vector3 Center
     {
         get => center;
@@ -20,6 +22,7 @@ public sealed class SphereCollider : PrimitiveCollider
         }
     }
 
+    [SerializeField]
     public float Radius
     {
         get => radius;
