@@ -8,7 +8,9 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Viewer;
 using Game.Launch;
+using Game.Procedure;
 
 namespace Cargoline;
 
@@ -24,7 +26,7 @@ public static class GameRunner
         string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
         Directory.CreateDirectory(dataDirectory);
         using var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory });
-        LaunchScene.Create(engine);
+        LaunchScene.Create(engine, AfterLaunch(options, contentRoot));
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
         IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
         var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
@@ -37,6 +39,16 @@ public static class GameRunner
         {
             AudioDevice.Shutdown();
         }
+    }
+
+    private static GameProcedureBase? AfterLaunch(CommandLineOptions options, string contentRoot)
+    {
+        if (options.ViewScene is not null)
+        {
+            return new ProcedureView(ViewTarget.Resolve(options.ViewScene, isScene: true, contentRoot));
+        }
+
+        return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : null;
     }
 
     /// <summary>The folder holding Assets/Game: the one given, or the executable's own.</summary>

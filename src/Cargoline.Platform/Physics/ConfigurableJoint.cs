@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
 using Jitter2.Dynamics.Constraints;
 
 namespace Cargoline.Platform.Physics;
@@ -30,6 +31,7 @@ public sealed class ConfigurableJoint : Behaviour
     private bool enableCollision;
 
     /// <summary>The other body, or none to hold this one to the world.</summary>
+    [SerializeField]
     public Rigidbody? ConnectedBody
     {
         get => connectedBody;
@@ -37,6 +39,7 @@ public sealed class ConfigurableJoint : Behaviour
     }
 
     /// <summary>Joint point in this object's local space.</summary>
+    [SerializeField]
     public Vector3 Anchor
     {
         get => anchor;
@@ -44,6 +47,7 @@ public sealed class ConfigurableJoint : Behaviour
     }
 
     /// <summary>Joint point in the connected body's local space (world space without a connected body).</summary>
+    [SerializeField]
     public Vector3 ConnectedAnchor
     {
         get => connectedAnchor;
@@ -51,6 +55,7 @@ public sealed class ConfigurableJoint : Behaviour
     }
 
     /// <summary>Twist axis in local space.</summary>
+    [SerializeField]
     public Vector3 Axis
     {
         get => axis;
@@ -58,30 +63,35 @@ public sealed class ConfigurableJoint : Behaviour
     }
 
     /// <summary>Local axis of the Y swing limit; Z is perpendicular to both.</summary>
+    [SerializeField]
     public Vector3 SecondaryAxis
     {
         get => secondaryAxis;
         set => Change(ref secondaryAxis, value);
     }
 
+    [SerializeField]
     public float LowAngularXLimit
     {
         get => lowAngularXLimit;
         set => Change(ref lowAngularXLimit, value);
     }
 
+    [SerializeField]
     public float HighAngularXLimit
     {
         get => highAngularXLimit;
         set => Change(ref highAngularXLimit, value);
     }
 
+    [SerializeField]
     public float AngularYLimit
     {
         get => angularYLimit;
         set => Change(ref angularYLimit, value);
     }
 
+    [SerializeField]
     public float AngularZLimit
     {
         get => angularZLimit;
@@ -89,12 +99,15 @@ public sealed class ConfigurableJoint : Behaviour
     }
 
     /// <summary>Newtons; infinite by default.</summary>
+    [SerializeField]
     public float BreakForce { get; set; } = float.PositiveInfinity;
 
     /// <summary>Newton-metres; infinite by default.</summary>
+    [SerializeField]
     public float BreakTorque { get; set; } = float.PositiveInfinity;
 
     /// <summary>Whether the two joined bodies still collide with each other; off by default.</summary>
+    [SerializeField]
     public bool EnableCollision
     {
         get => enableCollision;

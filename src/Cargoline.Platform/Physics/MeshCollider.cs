@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -13,10 +15,26 @@ public sealed class MeshCollider : Collider
 {
     private Vector3[] vertices = [];
     private int[] indices = [];
+    private Mesh? sharedMesh;
 
     public int TriangleCount => indices.Length / 3;
 
     internal override bool AlwaysStatic => true;
+
+    /// <summary>A render mesh whose triangles become the collision surface; authored content names one by path.</summary>
+    [SerializeField]
+    public Mesh? SharedMesh
+    {
+        get => sharedMesh;
+        set
+        {
+            sharedMesh = value;
+            if (value is not null)
+            {
+                SetMesh(value.Vertices.ToArray(), value.Triangles.ToArray());
+            }
+        }
+    }
 
     /// <summary>Sets the mesh in the object's local space; triangles wind clockwise as seen from their front.</summary>
     public void SetMesh(Vector3[] meshVertices, int[] meshIndices)

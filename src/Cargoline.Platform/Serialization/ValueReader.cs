@@ -81,6 +81,12 @@ internal static class ValueReader
             return ReadColor(value, path, context);
         }
 
+        // A range authored as its single value, such as a particle lifetime of 1.5 or one start colour.
+        if (ImplicitFrom(type, value) is { } conversion)
+        {
+            return conversion.Method.Invoke(null, [Read(value, conversion.Source, path, context)]);
+        }
+
         if (value.ValueKind == JsonValueKind.String)
         {
             string text = value.GetString()!;
@@ -98,6 +104,25 @@ internal static class ValueReader
         }
 
         throw WrongKind(value, type, path, context);
+    }
+
+    private static (System.Reflection.MethodInfo Method, Type Source)? ImplicitFrom(Type type, JsonElement value)
+    {
+        if (!type.IsValueType)
+        {
+            return null;
+        }
+
+        Type? source = value.ValueKind switch
+        {
+            JsonValueKind.Number => typeof(float),
+            JsonValueKind.String when value.GetString()!.StartsWith('#') => typeof(Color),
+            _ => null,
+        };
+        System.Reflection.MethodInfo? method = source is null
+            ? null
+            : type.GetMethod("op_Implicit", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, [source]);
+        return method is not null && method.ReturnType == type ? (method, source!) : null;
     }
 
     /// <summary>True for T[], List&lt;T&gt; and the list interfaces a List&lt;T&gt; can fill.</summary>

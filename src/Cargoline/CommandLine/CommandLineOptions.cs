@@ -13,6 +13,12 @@ public sealed record CommandLineOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>A scene to look at instead of playing.</summary>
+    public string? ViewScene { get; init; }
+
+    /// <summary>A template to look at instead of playing.</summary>
+    public string? ViewTemplate { get; init; }
+
     /// <summary>The folder that holds Assets/Game; null means beside the executable.</summary>
     public string? ContentDirectory { get; init; }
 }

@@ -22,8 +22,15 @@ public static class CommandLineParser
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--content" => options with { ContentDirectory = Value(args, ref i) },
+                "--view-scene" => options with { ViewScene = Value(args, ref i) },
+                "--view-template" => options with { ViewTemplate = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{arg}'."),
             };
+        }
+
+        if (options.ViewScene is not null && options.ViewTemplate is not null)
+        {
+            throw new CommandLineException("Options '--view-scene' and '--view-template' cannot be used together.");
         }
 
         return options;

@@ -17,6 +17,10 @@ public static class HelpText
           --screenshot PATH     Window: save the last frame as a PNG image at PATH before quitting.
           --data-dir DIR        Keep the save file, logs and analytics in DIR.
           --content DIR         Read the game's content from DIR/Assets/Game (default: beside the executable).
+          --view-scene NAME     Look at a scene with an orbit camera (drag to orbit, wheel to zoom); NAME is
+                                a path in the content folder or a name under Assets/Game/Scene.
+          --view-template PATH  Look at a template the same way; PATH is a path in the content folder or one
+                                under Assets/Game/Entity, such as Car/Truck_01_Head.
 
         Data directory (save file, logs, analytics): {DataDirectory.Default()}
         """;

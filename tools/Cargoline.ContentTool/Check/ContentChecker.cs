@@ -155,7 +155,7 @@ internal sealed class ContentChecker
         {
             load();
         }
-        catch (Exception error) when (error is ContentException or AssetLoadException or ArgumentException or InvalidOperationException or IOException)
+        catch (Exception error) when (error is Cargoline.Platform.Serialization.ContentException or AssetLoadException or ArgumentException or InvalidOperationException or IOException)
         {
             report.Error(Describe(error, assetPath));
         }
