@@ -1,0 +1,68 @@
+using System.Numerics;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics;
+using Game.Entity;
+
+namespace Game.Car;
+
+/// <summary>
+/// Drags the car's physical proxy body along with it at the car's own velocity, so that what it touches is
+/// pushed as if by the truck.
+/// </summary>
+public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
+{
+    private Vector3 lastPosition;
+
+    public override int ID => EntityComponentID.CarPhysicShapeUpdater;
+
+    public override bool NeedFixedUpdate => true;
+
+    public override void OnComponentAttach()
+    {
+        base.OnComponentAttach();
+        Rigidbody? proxy = specificOwner!.PhysicShapeRigidbody;
+        if (proxy is null)
+        {
+            RemoveSelf();
+            return;
+        }
+
+        // While driving the proxy lives at the scene root.
+        proxy.GameObject.SetActive(true);
+        proxy.Transform.SetParent(null, worldPositionStays: true);
+        lastPosition = proxy.Position;
+    }
+
+    public override void OnEntityFixedUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        Rigidbody? proxy = specificOwner?.PhysicShapeRigidbody;
+        if (proxy is null)
+        {
+            return;
+        }
+
+        Transform owner = OwnerTransform;
+        Vector3 position = owner.Position;
+        proxy.Position = position;
+        proxy.Rotation = owner.Rotation;
+        proxy.Velocity = (position - lastPosition) / elapseSeconds;
+        lastPosition = position;
+    }
+
+    public override void OnComponentDetach()
+    {
+        // The owner is still set here: detaching clears it only afterwards.
+        Rigidbody? proxy = specificOwner?.PhysicShapeRigidbody;
+        base.OnComponentDetach();
+        if (proxy is null)
+        {
+            return;
+        }
+
+        proxy.GameObject.SetActive(false);
+        proxy.Transform.SetParent(specificOwner!.CachedTransform, worldPositionStays: false);
+        proxy.Transform.LocalPosition = Vector3.Zero;
+        proxy.Transform.LocalRotation = Quaternion.Identity;
+        proxy.Transform.LocalScale = Vector3.One;
+    }
+}

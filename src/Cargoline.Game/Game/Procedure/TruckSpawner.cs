@@ -1,0 +1,79 @@
+using System;
+using System.Numerics;
+using System.Threading.Tasks;
+using Game.Car;
+using Game.Entity;
+using Game.GameSystem;
+using Game.Level;
+using Game.Setting;
+using Game.Utility;
+using Table;
+
+namespace Game.Procedure;
+
+/// <summary>Spawns a truck head and its train of container cars and sets them up on the current level's road.</summary>
+public static class TruckSpawner
+{
+    /// <summary>Container cars of every truck: the ones the player earned plus the ones every train starts with.</summary>
+    public static int ContainerCarCount =>
+        (GameDataSystem.Get()?.ContainerCarAddition ?? 0) + (SettingUtility.GameSetting?.InitialContainerCarCount ?? 0);
+
+    /// <summary>Shows the head of the car; null when the template's logic is not a head.</summary>
+    /// <exception cref="TableKeyNotFoundException">The car is not in the car table.</exception>
+    public static async Task<CarHead?> LoadHeadCarAsync(int carId)
+    {
+        GameEntityLogic? entity = await EntityUtility.ShowEntityAsync("Car/" + CarRow(carId).EntityName + "_Head", EntityGroupName.Car);
+        return entity as CarHead;
+    }
+
+    /// <summary>Gives a new head the level's tuning and road, stands it at the start point and attaches its components.</summary>
+    public static void PlaceHead(CarHead head)
+    {
+        ArgumentNullException.ThrowIfNull(head);
+        LevelScene level = LevelScene.Current ?? throw new GameLogicException("There is no level scene to place the truck in.");
+        head.SetLevelCarSetting(level.LevelCarSetting);
+        level.GetStartPoint(out Vector3 position, out Quaternion rotation);
+        head.CachedTransform.SetPositionAndRotation(position, rotation);
+        head.SetRoadSpline(level.RoadSpline);
+        CarUtility.AddInitComponentsToCarHead(head);
+    }
+
+    /// <summary>Spawns the train one car after the other and couples each behind the previous one, the first behind the head.</summary>
+    /// <exception cref="GameLogicException">The head has no train controller.</exception>
+    public static async Task LoadContainerCarAsync(int carId, CarHead head)
+    {
+        ArgumentNullException.ThrowIfNull(head);
+        string entityName = CarRow(carId).EntityName;
+        int count = ContainerCarCount;
+        for (int i = 0; i < count; i++)
+        {
+            string path = "Car/" + entityName + (i == 0 ? "_Container_First" : "_Container");
+            var containerCar = await EntityUtility.ShowEntityAsync(path, EntityGroupName.Car) as ContainerCar;
+            if (containerCar is not null)
+            {
+                containerCar.SetRoadSpline(LevelScene.Current?.RoadSpline);
+                containerCar.SetHead(head, i == 0);
+                CarUtility.AddInitComponentsToContainerCar(containerCar);
+            }
+
+            if (head.GetComponent(EntityComponentID.CarContainerTruckController) is not CarContainerTruckController train)
+            {
+                throw new GameLogicException("车头必须要CarContainerTruckController组件");
+            }
+
+            train.HookNewContainerTruck(containerCar);
+        }
+    }
+
+    /// <summary>The whole truck: head shown and placed, then its train.</summary>
+    public static async Task<CarHead> SpawnTruckAsync(int carId)
+    {
+        CarHead head = await LoadHeadCarAsync(carId) ?? throw new GameLogicException("The head template of car " + carId + " is not a truck head.");
+        PlaceHead(head);
+        await LoadContainerCarAsync(carId, head);
+        return head;
+    }
+
+    private static CarTable.Value CarRow(int carId) =>
+        CarTable.valueDic.TryGetValue(carId, out CarTable.Value? row) ? row : throw new TableKeyNotFoundException(typeof(CarTable), carId);
+}
