@@ -1,0 +1,91 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Cargoline.Platform.Mathematics;
+using Game.Car;
+using Game.Entity;
+using Game.Utility;
+
+namespace Cargoline.Game.Tests.Car;
+
+public class TruckTrainTests
+{
+    [Fact]
+    public void Spawned_truck_stands_at_control_point_one_facing_along_the_road()
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        CarHead head = world.SpawnTruck();
+
+        world.Level.GetStartPoint(out Vector3 position, out Quaternion rotation);
+        Assert.True(VectorMath.Approximately(world.Road.GetPointPosition(1), position, 1e-3f));
+        Assert.True(Rotation.Approximately(Rotation.LookRotation(Vector3.UnitZ, Vector3.UnitY), rotation, 0.1f));
+        Assert.True(VectorMath.Approximately(position, head.CachedTransform.Position, 1e-2f));
+        Assert.Same(world.Level.LevelCarSetting, head.LevelCarSetting);
+        Assert.Same(world.Road, head.RoadSpline);
+    }
+
+    [Fact]
+    public void Three_container_cars_couple_to_head_first_and_second_and_move_in_that_order()
+    {
+        using var world = new DrivingWorld(Roads.Bend(90f, 25f), initialContainerCars: 3);
+        CarHead head = world.SpawnTruck();
+        var train = (CarContainerTruckController)head.GetComponent(EntityComponentID.CarContainerTruckController)!;
+
+        IReadOnlyList<ContainerCar> cars = train.AllContainerCars;
+        Assert.Equal(3, cars.Count);
+        CarBase[] fronts = [.. cars.Select(c => ((ContainerCarHookTool)c.GetComponent(EntityComponentID.CarContainerHookTool)!).FrontCar)];
+        Assert.Equal<CarBase>([head, cars[0], cars[1]], fronts);
+
+        Assert.Equal(
+            ["Assets/Game/Entity/Car/Test_Container_First.tpl", "Assets/Game/Entity/Car/Test_Container.tpl", "Assets/Game/Entity/Car/Test_Container.tpl"],
+            cars.Select(c => c.Entity!.EntityAssetName));
+
+        // Aligned at attach: each front hook sits on the rear hook ahead.
+        AssertCoupled(head, cars);
+
+        world.StartDriving(head);
+        world.Press();
+        world.RunSeconds(4f);
+
+        // Moved this frame in train order: every car is coupled to where the car ahead is now.
+        Assert.True(head.CachedTransform.Position.Z > 20f);
+        AssertCoupled(head, cars);
+    }
+
+    [Fact]
+    public void Appending_a_missing_or_already_coupled_car_fails()
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        CarHead head = world.SpawnTruck();
+        var train = (CarContainerTruckController)head.GetComponent(EntityComponentID.CarContainerTruckController)!;
+
+        Assert.Equal("add new container truck err", Assert.Throws<GameLogicException>(() => train.HookNewContainerTruck(null)).Message);
+        Assert.Equal("add new container truck err", Assert.Throws<GameLogicException>(() => train.HookNewContainerTruck(train.AllContainerCars[0])).Message);
+    }
+
+    [Fact]
+    public void Hiding_the_head_hides_the_whole_train()
+    {
+        using var world = new DrivingWorld(Roads.Straight(), initialContainerCars: 2);
+        CarHead head = world.SpawnTruck();
+        var train = (CarContainerTruckController)head.GetComponent(EntityComponentID.CarContainerTruckController)!;
+        ContainerCar[] cars = [.. train.AllContainerCars];
+
+        EntityUtility.HideEntity(head);
+        world.RunFrames(1);
+
+        Assert.Empty(train.AllContainerCars);
+        Assert.All(cars, c => Assert.False(c.Available));
+        Assert.False(head.Available);
+    }
+
+    private static void AssertCoupled(CarHead head, IReadOnlyList<ContainerCar> cars)
+    {
+        CarBase ahead = head;
+        foreach (ContainerCar car in cars)
+        {
+            Assert.True(Vector3.Distance(ahead.RearHook!.Position, car.FrontHook!.Position) < 1e-3f, $"{car.Name} is not on the hook ahead");
+            ahead = car;
+        }
+    }
+}
