@@ -24,7 +24,7 @@ internal sealed class Roads
     public static IReadOnlyList<Vector3> Slope(float degrees, float slopeLength = 120f)
     {
         float radians = degrees * MathF.PI / 180f;
-        return new Roads().Line(20f, 0f, 2)
+        return new Roads().Line(12f, 0f, 2)
             .Line(slopeLength * MathF.Cos(radians), slopeLength * MathF.Sin(radians), 12)
             .Line(60f, 0f, 6).Points;
     }
