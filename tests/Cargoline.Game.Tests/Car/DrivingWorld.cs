@@ -51,7 +51,7 @@ internal sealed class DrivingWorld : IDisposable
         Events.Install(new EventPool<BaseEventArgs>(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler));
         ResourceComponent resources = new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
         resources.ContentRoot = content.Root;
-        CustomEntityComponent entities = new GameObject("Entity", framework.Transform).AddComponent<CustomEntityComponent>();
+        CustomEntityComponent entities = Entities = new GameObject("Entity", framework.Transform).AddComponent<CustomEntityComponent>();
         entities.Helper = new CustomEntityHelper();
         entities.InstanceSource = new TemplateInstanceSource(resources);
         EntityGroupSetup.CreateGroups(entities);
@@ -82,6 +82,8 @@ internal sealed class DrivingWorld : IDisposable
     public Engine Engine { get; }
 
     public EventComponent Events { get; }
+
+    public CustomEntityComponent Entities { get; }
 
     public GameSetting Setting { get; }
 
