@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Physics;
 using Game.Car;
 using Game.Entity;
 using Game.Utility;
@@ -77,6 +78,58 @@ public class TruckTrainTests
         Assert.Empty(train.AllContainerCars);
         Assert.All(cars, c => Assert.False(c.Available));
         Assert.False(head.Available);
+    }
+
+    [Fact]
+    public void A_rolled_over_head_shown_again_is_back_in_its_rest_pose()
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        CarHead head = world.SpawnTruck();
+        Vector3 bodyRest = head.RollRoot!.LocalPosition;
+        Vector3 wheelRest = head.WheelRollRoot!.LocalPosition;
+        head.RollRoot.SetLocalPositionAndRotation(bodyRest + Vector3.UnitX, Rotation.Euler(0f, 0f, 80f));
+        head.WheelRollRoot.SetLocalPositionAndRotation(wheelRest - Vector3.UnitX, Rotation.Euler(0f, 0f, -30f));
+        head.CarRigidbody!.IsKinematic = false;
+        head.CollideFxs![0].Play();
+        head.EngineSmokeFxs![0].Play();
+        world.RunFrames(10);
+
+        EntityUtility.HideEntity(head);
+        world.RunFrames(1);
+        CarHead again = world.SpawnTruck();
+
+        Assert.Same(head, again);
+        Assert.Equal(bodyRest, again.RollRoot!.LocalPosition);
+        Assert.Equal(wheelRest, again.WheelRollRoot!.LocalPosition);
+        Assert.Equal(Quaternion.Identity, again.RollRoot.LocalRotation);
+        Assert.Equal(Quaternion.Identity, again.WheelRollRoot.LocalRotation);
+        Assert.True(again.CarRigidbody!.IsKinematic);
+        Assert.False(again.CollideFxs![0].IsPlaying);
+        Assert.Equal(0, again.CollideFxs[0].ParticleCount);
+        Assert.False(again.EngineSmokeFxs![0].IsPlaying);
+    }
+
+    [Fact]
+    public void The_proxy_body_follows_the_driven_head_at_its_speed_and_returns_under_it_when_hidden()
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        CarHead head = world.SpawnTruck();
+        Rigidbody proxy = head.PhysicShapeRigidbody!;
+        Assert.True(proxy.GameObject.ActiveSelf);
+        Assert.Null(proxy.Transform.Parent);
+        world.StartDriving(head);
+        world.Press();
+        world.RunSeconds(4f);
+
+        Assert.True(VectorMath.Approximately(head.CachedTransform.Position, proxy.Transform.Position, 0.3f));
+        // One fixed-step tick per frame with the fixed step length: a frame's travel over 0.02 s.
+        Assert.Equal(10f * DrivingWorld.Frame / 0.02f, proxy.Velocity.Length(), 1);
+
+        EntityUtility.HideEntity(head);
+        world.RunFrames(1);
+        Assert.Same(head.CachedTransform, proxy.Transform.Parent);
+        Assert.False(proxy.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, proxy.Transform.LocalPosition);
     }
 
     private static void AssertCoupled(CarHead head, IReadOnlyList<ContainerCar> cars)
