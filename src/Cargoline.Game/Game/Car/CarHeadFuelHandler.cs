@@ -4,6 +4,7 @@ using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Setting;
+using Game.Sound;
 using Game.Utility;
 using Table;
 
@@ -12,6 +13,8 @@ namespace Game.Car;
 /// <summary>The fuel budget: seconds of throttle, drained only while the player holds the screen.</summary>
 public sealed class CarHeadFuelHandler : SpecificEntityComponentBase<CarHead>
 {
+    private const int FuelRunOutSoundId = 5;
+
     private readonly EventHandler<BaseEventArgs> onPropertyUpgrade;
     private float fuelUseSeconds;
     private float initialFuelUseSeconds;
@@ -97,6 +100,7 @@ public sealed class CarHeadFuelHandler : SpecificEntityComponentBase<CarHead>
         {
             fuelRunOutEventFired = true;
             Framework.EventComponent?.Fire(this, OnFuelRunOutEventArgs.Create());
+            SoundUtility.PlaySound(FuelRunOutSoundId);
         }
 
         fuelRemainedPercent = fuelUseSeconds / initialFuelUseSeconds;
