@@ -8,6 +8,7 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Drive;
 using Cargoline.Viewer;
 using Game.Launch;
 using Game.Procedure;
@@ -43,6 +44,12 @@ public static class GameRunner
 
     private static GameProcedureBase? AfterLaunch(CommandLineOptions options, string contentRoot)
     {
+        if (options.Drive)
+        {
+            PressScript? script = options.PressScript is null ? null : PressScript.Parse(options.PressScript);
+            return new ProcedureDrive(new DriveOptions(options.Level!.Value, script, options.ReportPath));
+        }
+
         if (options.ViewScene is not null)
         {
             return new ProcedureView(ViewTarget.Resolve(options.ViewScene, isScene: true, contentRoot));

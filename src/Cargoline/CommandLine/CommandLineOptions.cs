@@ -13,6 +13,18 @@ public sealed record CommandLineOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>The level to drive with <see cref="Drive"/>.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Drive the level directly, without forms.</summary>
+    public bool Drive { get; init; }
+
+    /// <summary>Presses and releases in place of the player, as "T:down T:up ...".</summary>
+    public string? PressScript { get; init; }
+
+    /// <summary>Where a drive writes its JSON summary at quit.</summary>
+    public string? ReportPath { get; init; }
+
     /// <summary>A scene to look at instead of playing.</summary>
     public string? ViewScene { get; init; }
 

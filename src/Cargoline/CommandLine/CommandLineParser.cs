@@ -22,6 +22,10 @@ public static class CommandLineParser
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--content" => options with { ContentDirectory = Value(args, ref i) },
+                "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
+                "--drive" => options with { Drive = true },
+                "--press-script" => options with { PressScript = ScriptValue(arg, Value(args, ref i)) },
+                "--report" => options with { ReportPath = Value(args, ref i) },
                 "--view-scene" => options with { ViewScene = Value(args, ref i) },
                 "--view-template" => options with { ViewTemplate = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown option '{arg}'."),
@@ -31,6 +35,21 @@ public static class CommandLineParser
         if (options.ViewScene is not null && options.ViewTemplate is not null)
         {
             throw new CommandLineException("Options '--view-scene' and '--view-template' cannot be used together.");
+        }
+
+        if (options.Drive != options.Level.HasValue)
+        {
+            throw new CommandLineException("Options '--level N' and '--drive' go together.");
+        }
+
+        if (!options.Drive && (options.PressScript is not null || options.ReportPath is not null))
+        {
+            throw new CommandLineException("Options '--press-script' and '--report' need '--level N --drive'.");
+        }
+
+        if (options.Drive && (options.ViewScene ?? options.ViewTemplate) is not null)
+        {
+            throw new CommandLineException("A drive and the viewer cannot run together.");
         }
 
         return options;
@@ -52,6 +71,19 @@ public static class CommandLineParser
         }
 
         return value;
+    }
+
+    private static string ScriptValue(string option, string text)
+    {
+        try
+        {
+            Drive.PressScript.Parse(text);
+            return text;
+        }
+        catch (FormatException error)
+        {
+            throw new CommandLineException($"Option '{option}': {error.Message}");
+        }
     }
 
     private static int PositiveInt(string option, string text)

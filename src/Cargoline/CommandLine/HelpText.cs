@@ -17,6 +17,9 @@ public static class HelpText
           --screenshot PATH     Window: save the last frame as a PNG image at PATH before quitting.
           --data-dir DIR        Keep the save file, logs and analytics in DIR.
           --content DIR         Read the game's content from DIR/Assets/Game (default: beside the executable).
+          --level N --drive     Drive level N with the saved truck, without forms (throttle: mouse, Space, trigger).
+          --press-script S      With --drive: presses and releases at drive times, as "0:down 4:up 5:down".
+          --report PATH         With --drive: at quit, write a JSON summary of the drive to PATH.
           --view-scene NAME     Look at a scene with an orbit camera (drag to orbit, wheel to zoom); NAME is
                                 a path in the content folder or a name under Assets/Game/Scene.
           --view-template PATH  Look at a template the same way; PATH is a path in the content folder or one

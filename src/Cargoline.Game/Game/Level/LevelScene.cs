@@ -62,14 +62,13 @@ public sealed class LevelScene : Behaviour
 
     /// <summary>Loads the current level's car tuning asset and keeps it until the scene is disabled.</summary>
     /// <exception cref="TableKeyNotFoundException">The current level has no row.</exception>
-    public async Task LoadLevelCarSettingAsync()
-    {
-        int level = GameDataSystem.Get()?.CurrentLevel ?? 0;
-        if (!LevelTable.valueDic.TryGetValue(level, out LevelTable.Value? row))
-        {
-            throw new TableKeyNotFoundException(typeof(LevelTable), level);
-        }
+    public Task LoadLevelCarSettingAsync() => LoadLevelCarSettingAsync(GameDataSystem.Get()?.CurrentLevel ?? 0);
 
+    /// <summary>Loads the car tuning asset of the given level's row (past the table's end, of the row it repeats).</summary>
+    /// <exception cref="TableKeyNotFoundException">The level has no row.</exception>
+    public async Task LoadLevelCarSettingAsync(int level)
+    {
+        LevelTable.Value row = LevelRows.ForLevel(level);
         levelCarSetting = await ResourceUtility.LoadAssetAsync<LevelCarSetting>(SettingUtility.GetLevelCarSettingPath(row.CarSetting));
     }
 

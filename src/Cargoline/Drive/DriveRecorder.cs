@@ -1,0 +1,130 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using System.Text.Json;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Core;
+using Game.Car;
+using Game.Entity;
+using Game.GameSystem;
+
+namespace Cargoline.Drive;
+
+/// <summary>Watches a drive: the head's progress and speed, the couplings, the cargo and every game event.</summary>
+[ExecutionOrder(200)]
+public sealed class DriveRecorder : Behaviour
+{
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    private readonly List<DriveEvent> events = [];
+    private readonly List<(int Id, EventHandler<BaseEventArgs> Handler)> subscriptions = [];
+    private double maxSpeed;
+    private double maxHookGap;
+    private int frames;
+
+    public CarHead? Head { get; set; }
+
+    public double StartTime { get; set; }
+
+    public string? ReportPath { get; set; }
+
+    public IReadOnlyList<DriveEvent> Events => events;
+
+    public DriveReport BuildReport()
+    {
+        var road = Head?.GetComponent(EntityComponentID.CarRoadInfoUpdater) as CarRoadInfoUpdater;
+        var motion = Head?.GetComponent(EntityComponentID.CarHeadProperties) as CarHeadProperties;
+        var train = Head?.GetComponent(EntityComponentID.CarContainerTruckController) as CarContainerTruckController;
+        (int pieces, int outside) = CargoCount.Of(train);
+        return new DriveReport
+        {
+            Frames = frames,
+            Seconds = Time.GameTime - StartTime,
+            RoadPercent = road?.CurrentRoadPercent ?? 0,
+            LevelPercent = road?.LevelPercent ?? 0,
+            Speed = motion?.CurrentSpeed ?? 0,
+            MaxSpeed = maxSpeed,
+            ContainerCars = train?.AllContainerCars.Count ?? 0,
+            MaxHookGap = maxHookGap,
+            CargoPieces = pieces,
+            CargoPiecesOutside = outside,
+            Events = events.ToArray(),
+        };
+    }
+
+    public void WriteReport(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllText(path, JsonSerializer.Serialize(BuildReport(), JsonOptions));
+    }
+
+    protected override void OnEnable()
+    {
+        EventComponent? bus = Framework.EventComponent;
+        if (bus is not null)
+        {
+            foreach (int id in GameEventNames.All.Keys)
+            {
+                string name = GameEventNames.Of(id);
+                EventHandler<BaseEventArgs> handler = (_, _) => events.Add(new DriveEvent(name, Math.Round(Time.GameTime - StartTime, 3)));
+                bus.Subscribe(id, handler);
+                subscriptions.Add((id, handler));
+            }
+        }
+
+        Application.Quitting += OnQuitting;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach ((int id, EventHandler<BaseEventArgs> handler) in subscriptions)
+        {
+            Framework.EventComponent?.Unsubscribe(id, handler);
+        }
+
+        subscriptions.Clear();
+        Application.Quitting -= OnQuitting;
+    }
+
+    protected override void LateUpdate()
+    {
+        frames++;
+        if (Head is null || !Head.Available)
+        {
+            return;
+        }
+
+        if (Head.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion)
+        {
+            maxSpeed = Math.Max(maxSpeed, Math.Abs(motion.CurrentSpeed));
+        }
+
+        if (Head.GetComponent(EntityComponentID.CarContainerTruckController) is CarContainerTruckController train)
+        {
+            CarBase front = Head;
+            foreach (ContainerCar car in train.AllContainerCars)
+            {
+                if (front.RearHook is not null && car.FrontHook is not null && car.ContainComponent(EntityComponentID.CarContainerHookTool))
+                {
+                    maxHookGap = Math.Max(maxHookGap, Vector3.Distance(front.RearHook.Position, car.FrontHook.Position));
+                }
+
+                front = car;
+            }
+        }
+    }
+
+    private void OnQuitting()
+    {
+        if (ReportPath is not null)
+        {
+            WriteReport(ReportPath);
+        }
+    }
+}

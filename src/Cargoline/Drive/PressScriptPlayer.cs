@@ -1,0 +1,42 @@
+using Cargoline.Platform.Core;
+using Game.GameEvent;
+using Game.GameSystem;
+
+namespace Cargoline.Drive;
+
+/// <summary>Plays a press script in place of the player; its times count from when the truck stands ready.</summary>
+public sealed class PressScriptPlayer : Behaviour
+{
+    private int next;
+
+    public PressScript? Script { get; set; }
+
+    public double StartTime { get; set; }
+
+    protected override void Update()
+    {
+        if (Script is null)
+        {
+            return;
+        }
+
+        double now = Time.GameTime - StartTime;
+        while (next < Script.Steps.Count && Script.Steps[next].Time <= now)
+        {
+            PressStep step = Script.Steps[next++];
+            Fire(step.Down);
+        }
+    }
+
+    private void Fire(bool down)
+    {
+        if (down)
+        {
+            Framework.EventComponent?.Fire(this, OnPlayerTouchDownEventArgs.Create());
+        }
+        else
+        {
+            Framework.EventComponent?.Fire(this, OnPlayerTouchUpEventArgs.Create());
+        }
+    }
+}

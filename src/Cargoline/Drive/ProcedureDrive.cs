@@ -1,0 +1,103 @@
+using System.Threading.Tasks;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Cameras;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Tasks;
+using Game.Car;
+using Game.GameEvent;
+using Game.GameSystem;
+using Game.Level;
+using Game.Procedure;
+using Game.Sound;
+using Game.Utility;
+using Table;
+
+namespace Cargoline.Drive;
+
+/// <summary>
+/// After start-up, loads one level and the saved truck the way level loading does, and lets the throttle
+/// (or a press script) drive it: the run components arrive with the first press. No forms.
+/// </summary>
+public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
+{
+    private CarHead? head;
+    private bool running;
+
+    public CarHead? Head => head;
+
+    public DriveRecorder? Recorder { get; private set; }
+
+    protected override void OnEnter(ProcedureComponent procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        LoadAsync().Forget();
+    }
+
+    protected override void OnLeave(ProcedureComponent procedureOwner, bool isShutdown)
+    {
+        Framework.EventComponent?.Unsubscribe(GameEventID.OnPlayerTouchDown, OnTouchDown);
+        base.OnLeave(procedureOwner, isShutdown);
+    }
+
+    private async Task LoadAsync()
+    {
+        LevelTable.Value row = LevelRows.ForLevel(options.Level);
+        await SceneUtility.LoadSceneAsync(row.Scene, null);
+        LevelScene level = LevelScene.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level scene.");
+        await level.LoadLevelCarSettingAsync(options.Level);
+        await SoundUtility.InitialLoadAsync();
+        int carId = GameDataSystem.Get()?.CurrentCarId ?? 1;
+        head = await TruckSpawner.SpawnTruckAsync(carId);
+
+        var driver = new GameObject("Drive");
+        Recorder = driver.AddComponent<DriveRecorder>();
+        Recorder.Head = head;
+        Recorder.StartTime = Time.GameTime;
+        Recorder.ReportPath = options.ReportPath;
+        if (options.Script is not null)
+        {
+            PressScriptPlayer player = driver.AddComponent<PressScriptPlayer>();
+            player.Script = options.Script;
+            player.StartTime = Time.GameTime;
+        }
+        else
+        {
+            driver.AddComponent<ThrottleEvents>();
+        }
+
+        AddFollowCamera(head);
+        Framework.EventComponent?.Subscribe(GameEventID.OnPlayerTouchDown, OnTouchDown);
+        Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
+    }
+
+    private static void AddFollowCamera(CarHead target)
+    {
+        Camera? main = Camera.Main;
+        GameObject cameraObject = main?.GameObject ?? new GameObject("Drive Camera") { Tag = Camera.MainCameraTag };
+        if (main is null)
+        {
+            cameraObject.AddComponent<Camera>();
+        }
+
+        FollowCameraController follow = cameraObject.GetComponent<FollowCameraController>() ?? cameraObject.AddComponent<FollowCameraController>();
+        follow.Target = target.CachedTransform;
+        follow.Snap();
+    }
+
+    // The first press starts the run, as it does between the forms of a real game.
+    private void OnTouchDown(object? sender, BaseEventArgs e)
+    {
+        if (running || head is null)
+        {
+            return;
+        }
+
+        running = true;
+        head.AddComponent(new CarSpeedUpdater());
+        if (LevelScene.Current?.ShowTutorialInThisLevel == true)
+        {
+            head.AddComponent(new TutorialTriggerDetector());
+        }
+    }
+}
