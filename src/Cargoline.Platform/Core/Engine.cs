@@ -71,6 +71,9 @@ public sealed class Engine : IDisposable
     /// <summary>The player's devices; hosts and scripts queue into it, a frame's start applies what was queued.</summary>
     public InputState Input { get; }
 
+    /// <summary>Time the physics world spent stepping in the last frame, all its steps together; for benchmarks.</summary>
+    public TimeSpan LastPhysicsStepTime { get; private set; }
+
     /// <summary>Runs before the physics steps: where the host's input and the UI's pointer events are handled.</summary>
     public event Action? InputPhase;
 
@@ -116,6 +119,7 @@ public sealed class Engine : IDisposable
         float step = Time.FixedDeltaTime;
         fixedAccumulator += Time.DeltaTime;
         int steps = 0;
+        long physicsTicks = 0;
         while (fixedAccumulator >= step && steps < MaxFixedStepsPerFrame)
         {
             Behaviours.RunPendingStarts();
@@ -123,7 +127,9 @@ public sealed class Engine : IDisposable
             try
             {
                 Behaviours.RunFixedUpdate();
+                long start = System.Diagnostics.Stopwatch.GetTimestamp();
                 Physics.Step(step);
+                physicsTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
             }
             finally
             {
@@ -134,6 +140,7 @@ public sealed class Engine : IDisposable
             steps++;
         }
 
+        LastPhysicsStepTime = System.Diagnostics.Stopwatch.GetElapsedTime(0, physicsTicks);
         if (steps == MaxFixedStepsPerFrame && fixedAccumulator > step)
         {
             fixedAccumulator = step;

@@ -1,0 +1,138 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Text.Json.Nodes;
+using Cargoline.Drive;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Core;
+using Game.GameSystem;
+using Game.Launch;
+
+namespace Cargoline.Bench.Game;
+
+/// <summary>
+/// The whole game, headless, on one core: a level driven with a full train and its cargo. A plain timed loop,
+/// because one frame depends on the frames before it. Reports the median frame, the median physics step
+/// alone, everything else, and the bytes allocated per frame once warm.
+/// </summary>
+internal static class GameFrameRun
+{
+    public static int Run(string[] args)
+    {
+        int level = Option(args, "--level", 1);
+        int cars = Option(args, "--cars", 10);
+        int frames = Option(args, "--frames", 1500);
+        int warmup = Option(args, "--warmup", 300);
+        string script = Text(args, "--press-script", "0:down");
+        string content = Path.Combine(FindRepository(), "content");
+        string data = Path.Combine(Path.GetTempPath(), "cargoline-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        WriteSave(data, content, cars);
+
+        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 7 });
+        var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
+        LaunchScene.Create(engine, drive);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+        for (int i = 0; i < 600 && drive.Head is null; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        if (drive.Head is null)
+        {
+            Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data);
+            return 1;
+        }
+
+        for (int i = 0; i < warmup; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        var whole = new double[frames];
+        var physics = new double[frames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            engine.RunFrame(1f / 60f);
+            whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            physics[i] = engine.LastPhysicsStepTime.TotalMilliseconds;
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var rest = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            rest[i] = whole[i] - physics[i];
+        }
+
+        DriveReport report = drive.Recorder!.BuildReport();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, {frames} frames after {warmup} warm-up"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame median {Median(whole):0.000} ms, p99 {Percentile(whole, 0.99):0.000} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"physics step median {Median(physics):0.000} ms; everything else median {Median(rest):0.000} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"allocated {allocated} bytes over {frames} frames ({(double)allocated / frames:0.0} per frame)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, events: {string.Join(", ", Names(report.Events))}"));
+        Application.NotifyQuitting();
+        return 0;
+    }
+
+    private static IEnumerable<string> Names(IReadOnlyList<DriveEvent> events)
+    {
+        foreach (DriveEvent e in events)
+        {
+            yield return string.Create(CultureInfo.InvariantCulture, $"{e.Name}@{e.Time:0.0}");
+        }
+    }
+
+    // A save whose train has the wanted number of container cars.
+    private static void WriteSave(string data, string content, int cars)
+    {
+        JsonNode setting = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "Assets", "Game", "Setting", "GameSetting.asset")))!;
+        int initial = setting["initialContainerCarCount"]?.GetValue<int>() ?? 0;
+        var record = new PersistenceData { containerCarAddition = Math.Max(0, cars - initial) };
+        new SaveFileStore(Path.Combine(data, GameDataSystem.SaveFileName), DeviceIdentity.Resolve(data)).Save(record);
+    }
+
+    private static double Median(double[] values) => Percentile(values, 0.5);
+
+    private static double Percentile(double[] values, double p)
+    {
+        double[] sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
+    }
+
+    private static string Text(string[] args, string name, string fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
+    }
+
+    private static string FindRepository()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Cargoline.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("No Cargoline.slnx above " + AppContext.BaseDirectory);
+    }
+}
