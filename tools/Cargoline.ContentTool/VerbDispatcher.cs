@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using System.Text;
 using Cargoline.ContentTool.Check;
+using Cargoline.ContentTool.Levels;
 using Cargoline.ContentTool.Sounds;
 using Cargoline.ContentTool.Tables;
 
@@ -22,7 +23,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new CheckVerb(), new SoundsVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

@@ -1,0 +1,27 @@
+{
+  "name": "Rock",
+  "children": [
+    {
+      "name": "Stone",
+      "transform": { "position": [0, 0.3, 0], "rotation": [0, 20, 0], "scale": [1.8, 1.1, 1.4] },
+      "components": [
+        {
+          "type": "MeshRenderer",
+          "material": { "color": "#A6A9AC" }
+        },
+        { "type": "PrimitiveShape", "shape": "Sphere", "segments": 5 }
+      ]
+    },
+    {
+      "name": "Chip",
+      "transform": { "position": [0.9, 0.15, 0.4], "rotation": [0, 50, 0], "scale": [0.8, 0.55, 0.7] },
+      "components": [
+        {
+          "type": "MeshRenderer",
+          "material": { "color": "#B8BBBD" }
+        },
+        { "type": "PrimitiveShape", "shape": "Sphere", "segments": 5 }
+      ]
+    }
+  ]
+}

@@ -1,0 +1,190 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Cargoline.ContentTool.Levels;
+
+/// <summary>Reads a level design file and checks that its road and stations can be built.</summary>
+internal static class LevelDesignReader
+{
+    public const float MinRoadLength = 70f;
+    public const float MaxRoadLength = 320f;
+    public const float MinRadius = 6f;
+    public const float MaxSlope = 0.36f;
+
+    private static readonly string[] TutorialSteps = ["ReleaseTap", "TapAndHold"];
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public static LevelDesign ReadFile(string path) =>
+        Read(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path), path);
+
+    public static LevelDesign Read(string json, string name, string file)
+    {
+        LevelDesign design;
+        try
+        {
+            design = JsonSerializer.Deserialize<LevelDesign>(json, Options) ?? throw new ContentException($"{file}: empty design");
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException($"{file}: {error.Message}");
+        }
+
+        design.Name = name;
+        Validate(design, file);
+        return design;
+    }
+
+    private static void Validate(LevelDesign design, string file)
+    {
+        if (design.Road.Count == 0)
+        {
+            Fail(file, "road", "the road has no segments");
+        }
+
+        for (int i = 0; i < design.Road.Count; i++)
+        {
+            ValidateSegment(design.Road[i], file, $"road[{i}]");
+        }
+
+        float length = RoadLength(design);
+        if (length < MinRoadLength || length > MaxRoadLength)
+        {
+            Fail(file, "road", $"the road is {Format(length)} m from start to finish; a level needs {Format(MinRoadLength)} to {Format(MaxRoadLength)} m");
+        }
+
+        if (design.Braking is < 10f or > 15f)
+        {
+            Fail(file, "braking", $"{Format(design.Braking)} m of braking road; the stop point needs 10 to 15 m after the finish line");
+        }
+
+        if (design.ObstacleGroups is < 1 or > 8)
+        {
+            Fail(file, "obstacleGroups", $"{design.ObstacleGroups} groups; a level has 1 to 8");
+        }
+
+        if (design.SceneryDensity is < 0f or > 3f)
+        {
+            Fail(file, "sceneryDensity", $"{Format(design.SceneryDensity)} is outside 0..3");
+        }
+
+        for (int i = 0; i < design.Tutorials.Count; i++)
+        {
+            TutorialDesign tutorial = design.Tutorials[i];
+            if (Array.IndexOf(TutorialSteps, tutorial.Step) < 0)
+            {
+                Fail(file, $"tutorials[{i}].step", $"'{tutorial.Step}' is not a tutorial step ({string.Join(", ", TutorialSteps)})");
+            }
+
+            if (tutorial.At < 0f || tutorial.At > length)
+            {
+                Fail(file, $"tutorials[{i}].at", $"{Format(tutorial.At)} m is not on the road (0 to {Format(length)} m)");
+            }
+        }
+    }
+
+    /// <summary>Plan length of the designed road, from the start point to the finish line.</summary>
+    public static float RoadLength(LevelDesign design)
+    {
+        float length = 0f;
+        foreach (RoadSegmentDesign segment in design.Road)
+        {
+            length += SegmentLength(segment);
+        }
+
+        return length;
+    }
+
+    public static float SegmentLength(RoadSegmentDesign segment) => segment.Type switch
+    {
+        RoadSegmentKind.Left or RoadSegmentKind.Right => segment.Radius * segment.Angle * MathF.PI / 180f,
+        _ => segment.Length,
+    };
+
+    private static void ValidateSegment(RoadSegmentDesign segment, string file, string at)
+    {
+        switch (segment.Type)
+        {
+            case RoadSegmentKind.Straight:
+                RequirePositive(segment.Length, file, at + ".length");
+                RequireUnused(segment, file, at, radius: true, angle: true, rise: true, drop: true);
+                break;
+            case RoadSegmentKind.Left or RoadSegmentKind.Right:
+                if (segment.Radius < MinRadius)
+                {
+                    Fail(file, at + ".radius", $"a curve of {Format(segment.Radius)} m radius is sharper than the {Format(MinRadius)} m the truck can follow");
+                }
+
+                if (segment.Angle is <= 0f or > 180f)
+                {
+                    Fail(file, at + ".angle", $"a curve turns by more than 0 and at most 180 degrees, not {Format(segment.Angle)}");
+                }
+
+                RequireUnused(segment, file, at, radius: false, angle: false, rise: true, drop: true, length: true);
+                break;
+            case RoadSegmentKind.Climb:
+                RequirePositive(segment.Length, file, at + ".length");
+                RequirePositive(segment.Rise, file, at + ".rise");
+                RequireGentle(segment.Rise, segment.Length, file, at + ".rise");
+                RequireUnused(segment, file, at, radius: true, angle: true, rise: false, drop: true);
+                break;
+            case RoadSegmentKind.Descent:
+                RequirePositive(segment.Length, file, at + ".length");
+                RequirePositive(segment.Drop, file, at + ".drop");
+                RequireGentle(segment.Drop, segment.Length, file, at + ".drop");
+                RequireUnused(segment, file, at, radius: true, angle: true, rise: true, drop: false);
+                break;
+        }
+    }
+
+    private static void RequireGentle(float height, float length, string file, string at)
+    {
+        // The steepest point of a smooth ramp is 1.5 times its mean slope.
+        float slope = 1.5f * height / length;
+        if (slope > MaxSlope)
+        {
+            Fail(file, at, $"{Format(height)} m over {Format(length)} m is a {Format(slope * 100f)} % slope at its steepest; at most {Format(MaxSlope * 100f)} %");
+        }
+    }
+
+    private static void RequireUnused(RoadSegmentDesign segment, string file, string at, bool radius, bool angle, bool rise, bool drop, bool length = false)
+    {
+        (bool Check, float Value, string Name)[] fields =
+        [
+            (radius, segment.Radius, "radius"),
+            (angle, segment.Angle, "angle"),
+            (rise, segment.Rise, "rise"),
+            (drop, segment.Drop, "drop"),
+            (length, segment.Length, "length"),
+        ];
+        foreach ((bool check, float value, string name) in fields)
+        {
+            if (check && value != 0f)
+            {
+                Fail(file, $"{at}.{name}", $"a {segment.Type.ToString().ToLowerInvariant()} segment has no {name}");
+            }
+        }
+    }
+
+    private static void RequirePositive(float value, string file, string at)
+    {
+        if (!(value > 0f) || !float.IsFinite(value))
+        {
+            Fail(file, at, $"{Format(value)} must be a positive number of metres");
+        }
+    }
+
+    private static string Format(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static void Fail(string file, string at, string message) => throw new ContentException($"{file}: {at}: {message}");
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Cargoline.ContentTool.Levels;
+
+/// <summary>A scenery model placed in a level: where it stands, its heading in degrees and its size.</summary>
+internal readonly record struct SceneryPlacement(string Model, Vector3 Position, float Yaw, float Scale);
