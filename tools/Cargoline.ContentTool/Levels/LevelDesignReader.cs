@@ -1,8 +1,10 @@
 using System;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Game.Level;
 
 namespace Cargoline.ContentTool.Levels;
 
@@ -13,8 +15,6 @@ internal static class LevelDesignReader
     public const float MaxRoadLength = 320f;
     public const float MinRadius = 6f;
     public const float MaxSlope = 0.36f;
-
-    private static readonly string[] TutorialSteps = ["ReleaseTap", "TapAndHold"];
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -81,9 +81,9 @@ internal static class LevelDesignReader
         for (int i = 0; i < design.Tutorials.Count; i++)
         {
             TutorialDesign tutorial = design.Tutorials[i];
-            if (Array.IndexOf(TutorialSteps, tutorial.Step) < 0)
+            if (!Enum.GetNames<TutorialStep>().Contains(tutorial.Step))
             {
-                Fail(file, $"tutorials[{i}].step", $"'{tutorial.Step}' is not a tutorial step ({string.Join(", ", TutorialSteps)})");
+                Fail(file, $"tutorials[{i}].step", $"'{tutorial.Step}' is not a tutorial step ({string.Join(", ", Enum.GetNames<TutorialStep>())})");
             }
 
             if (tutorial.At < 0f || tutorial.At > length)
