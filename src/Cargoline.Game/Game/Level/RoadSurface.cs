@@ -96,7 +96,7 @@ public sealed class RoadSurface : Behaviour
         var sample = new SplineSample();
         road.Evaluate(0d, sample);
         Vector3 back = Vector3.Normalize(new Vector3(sample.Forward.X, 0f, sample.Forward.Z));
-        for (float d = MathF.Max(0f, leadIn); d > 0f; d -= 4f)
+        for (float d = MathF.Max(0f, leadIn); d > 0f; d -= spacing)
         {
             path.Add(Local(sample.Position - (back * d)));
         }
