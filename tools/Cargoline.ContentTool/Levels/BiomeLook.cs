@@ -29,7 +29,7 @@ internal sealed record BiomeLook(
             "#EEF3F8", "#7FB2E5", "#E4EDF6", "#BCD3EA", "#8893A6", "#6F7888", "#F4F7FF", 0.7f, 13f,
             [new("Pine", 7f), new("Rock", 2f), new("Snowman", 0.4f)], "Pine", "Fence", "House", 35f, 200f),
         Biome.Autumn => new(
-            "#B9A24E", "#6FA7DE", "#F3DDBE", "#E7C79A", "#857A6C", "#5C4A3C", "#FFE8C4", 0.85f, 8f,
+            "#A9A64C", "#6FA7DE", "#F3DDBE", "#E7C79A", "#857A6C", "#5C4A3C", "#FFE8C4", 0.85f, 8f,
             [new("TreeOrange", 3f), new("TreeRed", 2.5f), new("TreeYellow", 2f), new("Pine", 1.5f), new("Haystack", 0.8f)], "Pine", "Fence", "House", 40f, 220f),
         _ => new(
             "#7CC55A", "#56A7EE", "#D5ECF8", "#9CCBEF", "#7F8A99", "#4F5A4A", "#FFF6E6", 0.85f, 9f,
