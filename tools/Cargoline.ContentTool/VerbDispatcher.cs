@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text;
 using Cargoline.ContentTool.Check;
 using Cargoline.ContentTool.Levels;
+using Cargoline.ContentTool.Models;
 using Cargoline.ContentTool.Sounds;
 using Cargoline.ContentTool.Tables;
 
@@ -23,7 +24,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

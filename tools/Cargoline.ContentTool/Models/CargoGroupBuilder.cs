@@ -1,0 +1,65 @@
+using System.Collections.Generic;
+using System.Numerics;
+using System.Text.Json.Nodes;
+
+namespace Cargoline.ContentTool.Models;
+
+/// <summary>
+/// Builds one cargo group template: the group root on the cargo floor, and loose pieces, each a cargo item with a
+/// dynamic body and one collider on the cargo layer, its visible parts as children.
+/// </summary>
+internal sealed class CargoGroupBuilder
+{
+    private readonly List<TemplateNode> pieces = [];
+
+    public CargoGroupBuilder(string name)
+    {
+        Root = new TemplateNode(name, Layers.Cargo);
+    }
+
+    public TemplateNode Root { get; }
+
+    public IReadOnlyList<TemplateNode> Pieces => pieces;
+
+    /// <summary>A piece held by a box collider of <paramref name="size"/> around its origin.</summary>
+    public TemplateNode BoxPiece(string kind, Vector3 position, Vector3 size, float mass) =>
+        Piece(kind, position, mass, new JsonObject { ["type"] = "BoxCollider", ["size"] = JsonValues.Vector(size) });
+
+    /// <summary>A piece held by a capsule along <paramref name="direction"/> ("X", "Y" or "Z").</summary>
+    public TemplateNode CapsulePiece(string kind, Vector3 position, float radius, float height, string direction, float mass) =>
+        Piece(kind, position, mass, new JsonObject
+        {
+            ["type"] = "CapsuleCollider",
+            ["radius"] = JsonValues.Number(radius),
+            ["height"] = JsonValues.Number(height),
+            ["direction"] = direction,
+        });
+
+    public TemplateNode SpherePiece(string kind, Vector3 position, float radius, float mass) =>
+        Piece(kind, position, mass, new JsonObject { ["type"] = "SphereCollider", ["radius"] = JsonValues.Number(radius) });
+
+    public TemplateNode Build()
+    {
+        Root.Add("CargoItemGroup").Set("allCargos", JsonValues.References(pieces));
+        return Root;
+    }
+
+    private TemplateNode Piece(string kind, Vector3 position, float mass, JsonObject collider)
+    {
+        TemplateNode piece = Root.Child($"{kind}_{pieces.Count + 1:00}", position);
+        piece.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("angularDrag", JsonValues.Number(0.5f));
+        ComponentSpec shape = piece.Add((string)collider["type"]!);
+        foreach ((string key, JsonNode? value) in collider)
+        {
+            if (key != "type")
+            {
+                shape.Set(key, value?.DeepClone());
+            }
+        }
+
+        shape.Set("material", new JsonObject { ["friction"] = JsonValues.Number(0.7f), ["bounciness"] = JsonValues.Number(0.05f) });
+        piece.Add("CargoItem").Set("collider", piece.Reference).Set("rigidbody", piece.Reference);
+        pieces.Add(piece);
+        return piece;
+    }
+}
