@@ -4,7 +4,7 @@ using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.AppFramework.Resources;
 
-/// <summary>The loaders every asset store starts with: settings, templates, scenes, sounds and raw text or bytes.</summary>
+/// <summary>The loaders every asset store starts with: settings, templates, scenes, meshes, materials, sounds and raw text or bytes.</summary>
 internal static class BuiltInLoaders
 {
     public static void RegisterAll(AssetStore store)
@@ -14,6 +14,7 @@ internal static class BuiltInLoaders
         store.RegisterLoader(".scn", new SceneAssetLoader());
         store.RegisterLoader(".wav", new WavLoader());
         store.RegisterLoader(".mesh", new MeshLoader());
+        store.RegisterLoader(".mat", new MaterialLoader());
         var text = new TextAssetLoader();
         foreach (string extension in new[] { ".bytes", ".txt", ".json", ".tsv", ".csv" })
         {
@@ -32,6 +33,12 @@ internal static class BuiltInLoaders
     private sealed class MeshLoader : IAssetLoader
     {
         public object Load(AssetLoadRequest request) => MeshFile.Read(request.ReadAllText(), request.AssetPath);
+    }
+
+    // Every reference to one material file shares one material, so that copies of a mesh drawn with it batch.
+    private sealed class MaterialLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => ContentSerializer.ReadAsset<Material>(request.ReadAllText(), request.AssetPath, request.Assets);
     }
 
     private sealed class TemplateLoader : IAssetLoader
