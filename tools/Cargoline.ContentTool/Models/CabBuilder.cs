@@ -28,12 +28,12 @@ internal static class CabBuilder
         Palette p = m.Palette;
         float back = Box(rig, m, Front);
         float h = m.CabHeight;
-        Windows(rig.Body, h, Front, m.CabLength, 0.72f);
-        FrontFace(rig.Body, Front, Shades.Grille, new Vector3(0.34f, 0.16f, 0.05f));
-        Parts.Box(rig.Body, "BeltStripe", new Vector3(0f, h - 1.02f, Front - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.14f, m.CabLength + 0.02f), p.Trim);
-        Parts.Box(rig.Body, "Visor", new Vector3(0f, h - 0.1f, Front + 0.1f), new Vector3(2.2f, 0.07f, 0.3f), p.Trim);
-        RoofLights(rig.Body, h, Front - 0.12f);
-        Vector3 top = Stack(rig.Body, "Stack", new Vector3(1.02f, Floor, back - 0.12f), h + 0.4f, Shades.Chrome);
+        Windows(rig.Look, h, Front, m.CabLength, 0.72f);
+        FrontFace(rig.Look, Front, Shades.Grille, new Vector3(0.34f, 0.16f, 0.05f));
+        rig.Look.Box(new Vector3(0f, h - 1.02f, Front - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.14f, m.CabLength + 0.02f), p.Trim);
+        rig.Look.Box(new Vector3(0f, h - 0.1f, Front + 0.1f), new Vector3(2.2f, 0.07f, 0.3f), p.Trim);
+        RoofLights(rig.Look, h, Front - 0.12f);
+        Vector3 top = Stack(rig.Look, new Vector3(1.02f, Floor, back - 0.12f), h + 0.4f, Shades.Chrome);
         return new CabResult([top], new Vector3(0f, h, Front - 0.4f));
     }
 
@@ -42,21 +42,21 @@ internal static class CabBuilder
         Palette p = m.Palette;
         float back = Box(rig, m, Front);
         float h = m.CabHeight;
-        Windows(rig.Body, h, Front, m.CabLength, 0.62f);
-        FrontFace(rig.Body, Front, p.Trim, new Vector3(0.52f, 0.1f, 0.05f));
+        Windows(rig.Look, h, Front, m.CabLength, 0.62f);
+        FrontFace(rig.Look, Front, p.Trim, new Vector3(0.52f, 0.1f, 0.05f));
         const float roof = 2.8f;
         float fairingLength = m.CabLength - 0.3f;
-        Parts.Add(rig.Body, "Fairing", Primitive.Wedge, new Vector3(0f, h + ((roof - h) / 2f), Front - 0.3f - (fairingLength / 2f)),
+        rig.Look.Add(Primitive.Wedge, new Vector3(0f, h + ((roof - h) / 2f), Front - 0.3f - (fairingLength / 2f)),
             new Vector3(2.2f, roof - h, fairingLength), p.Body);
-        Parts.Box(rig.Body, "FairingTop", new Vector3(0f, roof + 0.02f, back + 0.12f), new Vector3(2.2f, 0.04f, 0.24f), p.Trim);
+        rig.Look.Box(new Vector3(0f, roof + 0.02f, back + 0.12f), new Vector3(2.2f, 0.04f, 0.24f), p.Trim);
         rig.AddCollider(new Vector3(0f, h + ((roof - h) / 2f), back + (fairingLength / 2f)), new Vector3(2.2f, roof - h, fairingLength));
-        foreach ((string side, float x) in Sides(1.17f))
+        foreach (float x in Sides(1.17f))
         {
-            Parts.Box(rig.Body, "Skirt" + side, new Vector3(x, 0.62f, 0f), new Vector3(0.06f, 0.42f, 0.98f), p.Trim);
+            rig.Look.Box(new Vector3(x, 0.62f, 0f), new Vector3(0.06f, 0.42f, 0.98f), p.Trim);
         }
 
-        Parts.Box(rig.Body, "Stripe", new Vector3(0f, h - 0.95f, Front - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.08f, m.CabLength + 0.02f), p.Trim);
-        Vector3 top = Stack(rig.Body, "Stack", new Vector3(0.95f, Floor, back - 0.1f), roof + 0.15f, Shades.Chrome);
+        rig.Look.Box(new Vector3(0f, h - 0.95f, Front - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.08f, m.CabLength + 0.02f), p.Trim);
+        Vector3 top = Stack(rig.Look, new Vector3(0.95f, Floor, back - 0.1f), roof + 0.15f, Shades.Chrome);
         return new CabResult([top], new Vector3(0f, roof, Front - 0.5f));
     }
 
@@ -66,30 +66,30 @@ internal static class CabBuilder
         float back = Box(rig, m, Front);
         float h = m.CabHeight;
         float middle = Front - (m.CabLength / 2f);
-        Windows(rig.Body, h, Front, m.CabLength, 0.66f);
-        FrontFace(rig.Body, Front, Shades.Grille, new Vector3(0.3f, 0.2f, 0.05f));
-        Parts.Box(rig.Body, "LowerPaint", new Vector3(0f, 1.2f, middle), new Vector3(Width + 0.02f, 0.56f, m.CabLength + 0.02f), p.Trim);
-        foreach ((string side, float x) in Sides(0.62f))
+        Windows(rig.Look, h, Front, m.CabLength, 0.66f);
+        FrontFace(rig.Look, Front, Shades.Grille, new Vector3(0.3f, 0.2f, 0.05f));
+        rig.Look.Box(new Vector3(0f, 1.2f, middle), new Vector3(Width + 0.02f, 0.56f, m.CabLength + 0.02f), p.Trim);
+        foreach (float x in Sides(0.62f))
         {
-            Parts.Box(rig.Body, "BullBarPost" + side, new Vector3(x, 1.0f, 1.82f), new Vector3(0.1f, 0.72f, 0.1f), Shades.Chassis);
+            rig.Look.Box(new Vector3(x, 1.0f, 1.82f), new Vector3(0.1f, 0.72f, 0.1f), Shades.Chassis);
         }
 
-        Parts.Box(rig.Body, "BullBarTop", new Vector3(0f, 1.32f, 1.82f), new Vector3(1.44f, 0.1f, 0.1f), Shades.Chassis);
-        Parts.Box(rig.Body, "BullBarLow", new Vector3(0f, 0.86f, 1.82f), new Vector3(1.44f, 0.1f, 0.1f), Shades.Chassis);
-        foreach ((string side, float x) in Sides(0.95f))
+        rig.Look.Box(new Vector3(0f, 1.32f, 1.82f), new Vector3(1.44f, 0.1f, 0.1f), Shades.Chassis);
+        rig.Look.Box(new Vector3(0f, 0.86f, 1.82f), new Vector3(1.44f, 0.1f, 0.1f), Shades.Chassis);
+        foreach (float x in Sides(0.95f))
         {
-            Parts.Box(rig.Body, "RoofRail" + side, new Vector3(x, h + 0.05f, middle), new Vector3(0.07f, 0.1f, m.CabLength - 0.2f), Shades.Chassis);
+            rig.Look.Box(new Vector3(x, h + 0.05f, middle), new Vector3(0.07f, 0.1f, m.CabLength - 0.2f), Shades.Chassis);
         }
 
-        Parts.Box(rig.Body, "LampBar", new Vector3(0f, h + 0.16f, Front - 0.16f), new Vector3(1.7f, 0.1f, 0.12f), Shades.Chassis);
+        rig.Look.Box(new Vector3(0f, h + 0.16f, Front - 0.16f), new Vector3(1.7f, 0.1f, 0.12f), Shades.Chassis);
         for (int i = 0; i < 4; i++)
         {
-            Parts.Box(rig.Body, $"RoofLamp{i + 1}", new Vector3(-0.6f + (i * 0.4f), h + 0.26f, Front - 0.1f), new Vector3(0.22f, 0.16f, 0.06f), Shades.Headlight);
+            rig.Look.Box(new Vector3(-0.6f + (i * 0.4f), h + 0.26f, Front - 0.1f), new Vector3(0.22f, 0.16f, 0.06f), Shades.Headlight);
         }
 
-        TemplateNode spare = WheelSet.Build(rig.Body, "SpareWheel", new Vector3(-0.35f, Floor + 0.62f, back - 0.22f), 1f);
+        TemplateNode spare = WheelSet.Build(rig.Body, rig.Library, "SpareWheel", new Vector3(-0.35f, Floor + 0.62f, back - 0.22f), 1f);
         spare.Rotation = new Vector3(0f, 90f, 0f);
-        Vector3 top = Stack(rig.Body, "Stack", new Vector3(0.9f, Floor, back - 0.12f), h + 0.45f, Shades.Chassis);
+        Vector3 top = Stack(rig.Look, new Vector3(0.9f, Floor, back - 0.12f), h + 0.45f, Shades.Chassis);
         return new CabResult([top], new Vector3(0f, h, Front - 0.4f));
     }
 
@@ -102,34 +102,34 @@ internal static class CabBuilder
         float back = Box(rig, m, cabFront);
         float noseMiddle = Front - (n / 2f);
         const float bonnetTop = 1.68f;
-        Parts.Box(rig.Body, "Bonnet", new Vector3(0f, (Floor + bonnetTop) / 2f, noseMiddle), new Vector3(1.7f, bonnetTop - Floor, n), p.Body);
-        Parts.Box(rig.Body, "BonnetStripe", new Vector3(0f, bonnetTop + 0.01f, noseMiddle), new Vector3(0.34f, 0.02f, n), p.Trim);
+        rig.Look.Box(new Vector3(0f, (Floor + bonnetTop) / 2f, noseMiddle), new Vector3(1.7f, bonnetTop - Floor, n), p.Body);
+        rig.Look.Box(new Vector3(0f, bonnetTop + 0.01f, noseMiddle), new Vector3(0.34f, 0.02f, n), p.Trim);
         rig.AddCollider(new Vector3(0f, (Floor + bonnetTop) / 2f, noseMiddle), new Vector3(1.7f, bonnetTop - Floor, n));
-        Parts.Box(rig.Body, "GrilleFrame", new Vector3(0f, 1.26f, Front + 0.02f), new Vector3(1.1f, 0.64f, 0.06f), Shades.Chrome);
-        Parts.Box(rig.Body, "Grille", new Vector3(0f, 1.26f, Front + 0.04f), new Vector3(0.9f, 0.5f, 0.04f), Shades.Grille);
-        foreach ((string side, float x) in Sides(0.7f))
+        rig.Look.Box(new Vector3(0f, 1.26f, Front + 0.02f), new Vector3(1.1f, 0.64f, 0.06f), Shades.Chrome);
+        rig.Look.Box(new Vector3(0f, 1.26f, Front + 0.04f), new Vector3(0.9f, 0.5f, 0.04f), Shades.Grille);
+        foreach (float x in Sides(0.7f))
         {
-            Parts.CylinderZ(rig.Body, "Headlight" + side, new Vector3(x, 1.34f, Front + 0.02f), 0.26f, 0.06f, Shades.Headlight);
+            rig.Look.CylinderZ(new Vector3(x, 1.34f, Front + 0.02f), 0.26f, 0.06f, Shades.Headlight);
         }
 
-        foreach ((string side, float x) in Sides(0.9f))
+        foreach (float x in Sides(0.9f))
         {
-            Parts.Box(rig.Body, "FrontFender" + side, new Vector3(x, 1.05f, rig.Frame.FrontAxleZ), new Vector3(0.52f, 0.1f, 1.16f), p.Trim);
+            rig.Look.Box(new Vector3(x, 1.05f, rig.Frame.FrontAxleZ), new Vector3(0.52f, 0.1f, 1.16f), p.Trim);
         }
 
-        Parts.Box(rig.Body, "Windscreen", new Vector3(0f, (bonnetTop + 0.08f + h - 0.12f) / 2f, cabFront + 0.015f),
+        rig.Look.Box(new Vector3(0f, (bonnetTop + 0.08f + h - 0.12f) / 2f, cabFront + 0.015f),
             new Vector3(2.0f, h - 0.12f - bonnetTop - 0.08f, 0.05f), Shades.Glass);
-        SideWindows(rig.Body, h, cabFront, m.CabLength, 0.62f);
-        Parts.Box(rig.Body, "BeltStripe", new Vector3(0f, 1.62f, cabFront - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.12f, m.CabLength + 0.02f), p.Trim);
-        Parts.Box(rig.Body, "Visor", new Vector3(0f, h - 0.1f, cabFront + 0.1f), new Vector3(2.2f, 0.07f, 0.3f), p.Trim);
-        RoofLights(rig.Body, h, cabFront - 0.12f);
-        foreach ((string side, float x) in Sides(0.3f))
+        SideWindows(rig.Look, h, cabFront, m.CabLength, 0.62f);
+        rig.Look.Box(new Vector3(0f, 1.62f, cabFront - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.12f, m.CabLength + 0.02f), p.Trim);
+        rig.Look.Box(new Vector3(0f, h - 0.1f, cabFront + 0.1f), new Vector3(2.2f, 0.07f, 0.3f), p.Trim);
+        RoofLights(rig.Look, h, cabFront - 0.12f);
+        foreach (float x in Sides(0.3f))
         {
-            Parts.CylinderZ(rig.Body, "AirHorn" + side, new Vector3(x, h + 0.06f, cabFront - 0.35f), 0.1f, 0.45f, Shades.Chrome);
+            rig.Look.CylinderZ(new Vector3(x, h + 0.06f, cabFront - 0.35f), 0.1f, 0.45f, Shades.Chrome);
         }
 
-        Vector3 left = Stack(rig.Body, "StackL", new Vector3(-1.04f, 1.1f, back - 0.12f), h + 0.55f, Shades.Chrome);
-        Vector3 right = Stack(rig.Body, "StackR", new Vector3(1.04f, 1.1f, back - 0.12f), h + 0.55f, Shades.Chrome);
+        Vector3 left = Stack(rig.Look, new Vector3(-1.04f, 1.1f, back - 0.12f), h + 0.55f, Shades.Chrome);
+        Vector3 right = Stack(rig.Look, new Vector3(1.04f, 1.1f, back - 0.12f), h + 0.55f, Shades.Chrome);
         return new CabResult([left, right], new Vector3(0f, bonnetTop, noseMiddle));
     }
 
@@ -138,51 +138,51 @@ internal static class CabBuilder
     {
         var center = new Vector3(0f, (Floor + m.CabHeight) / 2f, front - (m.CabLength / 2f));
         var size = new Vector3(Width, m.CabHeight - Floor, m.CabLength);
-        Parts.Box(rig.Body, "Cab", center, size, m.Palette.Body);
+        rig.Look.Box(center, size, m.Palette.Body);
         rig.AddCollider(center, size);
         return front - m.CabLength;
     }
 
-    private static void Windows(TemplateNode body, float h, float front, float length, float screenHeight)
+    private static void Windows(MeshBake body, float h, float front, float length, float screenHeight)
     {
-        Parts.Box(body, "Windscreen", new Vector3(0f, h - 0.16f - (screenHeight / 2f), front + 0.015f), new Vector3(2.0f, screenHeight, 0.05f), Shades.Glass);
+        body.Box(new Vector3(0f, h - 0.16f - (screenHeight / 2f), front + 0.015f), new Vector3(2.0f, screenHeight, 0.05f), Shades.Glass);
         SideWindows(body, h, front, length, screenHeight - 0.1f);
     }
 
-    private static void SideWindows(TemplateNode body, float h, float front, float length, float height)
+    private static void SideWindows(MeshBake body, float h, float front, float length, float height)
     {
         float depth = MathF.Min(0.8f, length - 0.5f);
-        foreach ((string side, float x) in Sides((Width / 2f) + 0.01f))
+        foreach (float x in Sides((Width / 2f) + 0.01f))
         {
-            Parts.Box(body, "SideWindow" + side, new Vector3(x, h - 0.18f - (height / 2f), front - 0.12f - (depth / 2f)), new Vector3(0.04f, height, depth), Shades.Glass);
+            body.Box(new Vector3(x, h - 0.18f - (height / 2f), front - 0.12f - (depth / 2f)), new Vector3(0.04f, height, depth), Shades.Glass);
         }
     }
 
-    private static void FrontFace(TemplateNode body, float front, Color grille, Vector3 lampSize)
+    private static void FrontFace(MeshBake body, float front, Color grille, Vector3 lampSize)
     {
-        Parts.Box(body, "Grille", new Vector3(0f, 1.24f, front + 0.015f), new Vector3(1.4f, 0.4f, 0.05f), grille);
-        foreach ((string side, float x) in Sides(0.82f))
+        body.Box(new Vector3(0f, 1.24f, front + 0.015f), new Vector3(1.4f, 0.4f, 0.05f), grille);
+        foreach (float x in Sides(0.82f))
         {
-            Parts.Box(body, "Headlight" + side, new Vector3(x, 1.0f, front + 0.02f), lampSize, Shades.Headlight);
+            body.Box(new Vector3(x, 1.0f, front + 0.02f), lampSize, Shades.Headlight);
         }
     }
 
-    private static void RoofLights(TemplateNode body, float h, float z)
+    private static void RoofLights(MeshBake body, float h, float z)
     {
         for (int i = 0; i < 3; i++)
         {
-            Parts.Box(body, $"RoofLight{i + 1}", new Vector3(-0.4f + (i * 0.4f), h + 0.035f, z), new Vector3(0.16f, 0.07f, 0.08f), Shades.Indicator);
+            body.Box(new Vector3(-0.4f + (i * 0.4f), h + 0.035f, z), new Vector3(0.16f, 0.07f, 0.08f), Shades.Indicator);
         }
     }
 
     /// <summary>An exhaust stack from <paramref name="foot"/> up to <paramref name="topY"/> with a cap; returns the point its smoke leaves.</summary>
-    private static Vector3 Stack(TemplateNode body, string name, Vector3 foot, float topY, Color color)
+    private static Vector3 Stack(MeshBake body, Vector3 foot, float topY, Color color)
     {
         float length = topY - foot.Y;
-        Parts.CylinderY(body, name, foot with { Y = foot.Y + (length / 2f) }, 0.16f, length, color);
-        Parts.CylinderY(body, name + "Cap", foot with { Y = topY + 0.03f }, 0.2f, 0.06f, Shades.Chassis);
+        body.CylinderY(foot with { Y = foot.Y + (length / 2f) }, 0.16f, length, color);
+        body.CylinderY(foot with { Y = topY + 0.03f }, 0.2f, 0.06f, Shades.Chassis);
         return foot with { Y = topY + 0.08f };
     }
 
-    private static (string Side, float X)[] Sides(float x) => [("L", -x), ("R", x)];
+    private static float[] Sides(float x) => [-x, x];
 }

@@ -6,15 +6,17 @@ namespace Cargoline.ContentTool.Models;
 /// <summary>
 /// The skeleton every car template shares: the root with its kinematic body, the leaning body and wheel
 /// assembly, the roll pivots on the road at the outer bottom edges, axle, hook and joint points, the friction
-/// and collision effects, and the physical proxy. Builders add the model's parts to <see cref="Body"/>.
+/// and collision effects, and the physical proxy. Builders add the model's visible parts to <see cref="Look"/>,
+/// which <see cref="Finish"/> bakes into one mesh drawn on the leaning body.
 /// </summary>
 internal sealed class CarRig
 {
     private readonly List<TemplateNode> collideFxs = [];
 
-    private CarRig(string name, CarFrame frame, float mass)
+    private CarRig(string name, CarFrame frame, float mass, MeshLibrary library)
     {
         Frame = frame;
+        Library = library;
         Root = new TemplateNode(name, Layers.Car);
         Root.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("isKinematic", true);
         Body = Root.Child("RollRoot", Vector3.Zero);
@@ -36,6 +38,11 @@ internal sealed class CarRig
     }
 
     public CarFrame Frame { get; }
+
+    public MeshLibrary Library { get; }
+
+    /// <summary>The visible parts of the leaning body, in its space.</summary>
+    public MeshBake Look { get; } = new();
 
     public TemplateNode Root { get; }
 
@@ -73,15 +80,18 @@ internal sealed class CarRig
 
     public WheelSet WheelSet { get; } = new();
 
-    public static CarRig Create(string name, CarFrame frame, float mass, Palette palette)
+    public static CarRig Create(string name, CarFrame frame, float mass, Palette palette, MeshLibrary library)
     {
-        var rig = new CarRig(name, frame, mass);
-        rig.WheelSet.AddAxle(rig.Wheels, "F", frame.FrontAxleZ, steers: true);
-        rig.WheelSet.AddAxle(rig.Wheels, "R", frame.RearAxleZ, steers: false);
+        var rig = new CarRig(name, frame, mass, library);
+        rig.WheelSet.AddAxle(rig.Wheels, library, "F", frame.FrontAxleZ, steers: true);
+        rig.WheelSet.AddAxle(rig.Wheels, library, "R", frame.RearAxleZ, steers: false);
         rig.collideFxs.Add(CarEffects.CollideDebris(rig.Effects, new Vector3(0f, 0.4f, 0f), palette));
         rig.collideFxs.Add(CarEffects.CollideDust(rig.Effects, new Vector3(0f, 0.2f, 0f)));
         return rig;
     }
+
+    /// <summary>Bakes <see cref="Look"/> as the mesh <paramref name="meshName"/>, drawn by the body's "Model" child.</summary>
+    public void Finish(string meshName) => Library.Show(Body.Child("Model", Vector3.Zero), meshName, () => Look);
 
     /// <summary>A box collider of the car's body, on the leaning body so that it tips with what it wraps.</summary>
     public void AddCollider(Vector3 center, Vector3 size) =>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -6,37 +7,39 @@ namespace Cargoline.ContentTool.Models;
 
 /// <summary>
 /// Builds one cargo group template: the group root on the cargo floor, and loose pieces, each a cargo item with a
-/// dynamic body and one collider on the cargo layer, its visible parts as children.
+/// dynamic body, one collider on the cargo layer and one baked mesh, shared by every piece that looks the same.
 /// </summary>
 internal sealed class CargoGroupBuilder
 {
     private readonly List<TemplateNode> pieces = [];
+    private readonly MeshLibrary library;
 
-    public CargoGroupBuilder(string name)
+    public CargoGroupBuilder(string name, MeshLibrary library)
     {
         Root = new TemplateNode(name, Layers.Cargo);
+        this.library = library;
     }
 
     public TemplateNode Root { get; }
 
     public IReadOnlyList<TemplateNode> Pieces => pieces;
 
-    /// <summary>A piece held by a box collider of <paramref name="size"/> around its origin.</summary>
-    public TemplateNode BoxPiece(string kind, Vector3 position, Vector3 size, float mass) =>
-        Piece(kind, position, mass, new JsonObject { ["type"] = "BoxCollider", ["size"] = JsonValues.Vector(size) });
+    /// <summary>A piece held by a box collider of <paramref name="size"/> around its origin, drawn as the mesh <paramref name="look"/>.</summary>
+    public void BoxPiece(string kind, Vector3 position, Vector3 size, float mass, string look, Func<MeshBake> bake) =>
+        Piece(kind, position, mass, new JsonObject { ["type"] = "BoxCollider", ["size"] = JsonValues.Vector(size) }, look, bake);
 
     /// <summary>A piece held by a capsule along <paramref name="direction"/> ("X", "Y" or "Z").</summary>
-    public TemplateNode CapsulePiece(string kind, Vector3 position, float radius, float height, string direction, float mass) =>
+    public void CapsulePiece(string kind, Vector3 position, float radius, float height, string direction, float mass, string look, Func<MeshBake> bake) =>
         Piece(kind, position, mass, new JsonObject
         {
             ["type"] = "CapsuleCollider",
             ["radius"] = JsonValues.Number(radius),
             ["height"] = JsonValues.Number(height),
             ["direction"] = direction,
-        });
+        }, look, bake);
 
-    public TemplateNode SpherePiece(string kind, Vector3 position, float radius, float mass) =>
-        Piece(kind, position, mass, new JsonObject { ["type"] = "SphereCollider", ["radius"] = JsonValues.Number(radius) });
+    public void SpherePiece(string kind, Vector3 position, float radius, float mass, string look, Func<MeshBake> bake) =>
+        Piece(kind, position, mass, new JsonObject { ["type"] = "SphereCollider", ["radius"] = JsonValues.Number(radius) }, look, bake);
 
     public TemplateNode Build()
     {
@@ -44,7 +47,7 @@ internal sealed class CargoGroupBuilder
         return Root;
     }
 
-    private TemplateNode Piece(string kind, Vector3 position, float mass, JsonObject collider)
+    private void Piece(string kind, Vector3 position, float mass, JsonObject collider, string look, Func<MeshBake> bake)
     {
         TemplateNode piece = Root.Child($"{kind}_{pieces.Count + 1:00}", position);
         piece.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("angularDrag", JsonValues.Number(0.5f));
@@ -59,7 +62,7 @@ internal sealed class CargoGroupBuilder
 
         shape.Set("material", new JsonObject { ["friction"] = JsonValues.Number(0.7f), ["bounciness"] = JsonValues.Number(0.05f) });
         piece.Add("CargoItem").Set("collider", piece.Reference).Set("rigidbody", piece.Reference);
+        library.Show(piece, "Cargos/" + look, bake);
         pieces.Add(piece);
-        return piece;
     }
 }

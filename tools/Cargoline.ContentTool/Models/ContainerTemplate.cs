@@ -11,15 +11,16 @@ internal static class ContainerTemplate
 {
     private const float Mass = 8f;
 
-    public static TemplateNode Build(TruckModel model, bool firstCar)
+    public static TemplateNode Build(TruckModel model, bool firstCar, MeshLibrary library)
     {
         Palette p = model.Palette;
         CarFrame frame = CarFrame.Container;
         string suffix = firstCar ? "_Container_First" : "_Container";
-        CarRig rig = CarRig.Create(model.EntityName + suffix, frame, Mass, p);
-        TrailerBody.Build(rig.Body, p, firstCar);
-        TemplateNode closed = TrailerBody.Fences(rig.Body, "ClosedFences", p, open: false, firstCar, colliders: true);
-        TemplateNode open = TrailerBody.Fences(rig.Body, "OpenFences", p, open: true, firstCar, colliders: true);
+        CarRig rig = CarRig.Create(model.EntityName + suffix, frame, Mass, p, library);
+        TrailerBody.Build(rig.Look, p, firstCar);
+        rig.Finish(BodyMesh(model, firstCar));
+        TemplateNode closed = TrailerBody.Fences(rig.Body, library, "ClosedFences", FenceMesh(model, firstCar, open: false), p, open: false, firstCar, colliders: true);
+        TemplateNode open = TrailerBody.Fences(rig.Body, library, "OpenFences", FenceMesh(model, firstCar, open: true), p, open: true, firstCar, colliders: true);
         var floor = new Vector3(0f, TrailerBody.DeckTop, 0f);
         TemplateNode cargos = rig.Body.Child("Cargos", floor);
         TemplateNode spawn = rig.Body.Child("CargoSpawnPoint", floor);
@@ -50,4 +51,9 @@ internal static class ContainerTemplate
             .Set("jointBreakTorqueForce", JsonValues.Number(100f));
         return rig.Root;
     }
+
+    public static string BodyMesh(TruckModel model, bool firstCar) => $"Vehicles/{model.EntityName}{(firstCar ? "_Container_First" : "_Container")}";
+
+    public static string FenceMesh(TruckModel model, bool firstCar, bool open) =>
+        $"Vehicles/{model.EntityName}{(firstCar ? "_Container_First" : "_Container")}_{(open ? "OpenFences" : "ClosedFences")}";
 }

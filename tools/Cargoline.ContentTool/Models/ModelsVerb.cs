@@ -41,7 +41,7 @@ internal sealed class ModelsVerb : IToolVerb
             written++;
         }
 
-        context.Output.WriteLine($"models: {files.Count} templates, {written} written, {files.Count - written} unchanged");
+        context.Output.WriteLine($"models: {files.Count} files, {written} written, {files.Count - written} unchanged");
         return VerbDispatcher.Success;
     }
 }
