@@ -51,33 +51,45 @@ internal static class TrailerBody
         float middle = DeckTop + (FenceHeight / 2f);
         float sideX = CarFrame.HalfWidth - (FenceThickness / 2f);
         float endZ = HalfLength - (FenceThickness / 2f);
+        float endWidth = (CarFrame.HalfWidth - FenceThickness) * 2f;
         float headboard = firstCar ? FenceHeight + 0.3f : FenceHeight;
-        Wall(root, look, "Front", new Vector3(0f, DeckTop + (headboard / 2f), endZ), new Vector3(CarFrame.HalfWidth * 2f, headboard, FenceThickness), p, colliders);
+
+        // The side fences run the whole length; the end fences stand between them, so no two walls overlap.
+        Wall(root, look, "Front", new Vector3(0f, DeckTop + (headboard / 2f), endZ), new Vector3(endWidth, headboard, FenceThickness), p, colliders);
         if (open)
         {
             float gateHeight = DeckTop - GateBottom;
             float gateY = GateBottom + (gateHeight / 2f);
-            float gateX = CarFrame.HalfWidth - (GateThickness / 2f);
-            Gate(root, look, "Left", new Vector3(-gateX, gateY, -0.15f), new Vector3(GateThickness, gateHeight, (HalfLength * 2f) - 0.3f), p, colliders);
-            Gate(root, look, "Right", new Vector3(gateX, gateY, -0.15f), new Vector3(GateThickness, gateHeight, (HalfLength * 2f) - 0.3f), p, colliders);
-            Gate(root, look, "Back", new Vector3(0f, gateY, -HalfLength + (GateThickness / 2f)), new Vector3((CarFrame.HalfWidth * 2f) - 0.2f, gateHeight, GateThickness), p, colliders);
+
+            // A centimetre proud of the deck's sides, still inside the car's outline.
+            float gateX = CarFrame.HalfWidth + 0.01f - (GateThickness / 2f);
+            Gate(root, look, "Left", new Vector3(-gateX, gateY, 0f), new Vector3(GateThickness, gateHeight, HalfLength * 2f), p, colliders);
+            Gate(root, look, "Right", new Vector3(gateX, gateY, 0f), new Vector3(GateThickness, gateHeight, HalfLength * 2f), p, colliders);
+            Gate(root, look, "Back", new Vector3(0f, gateY, -HalfLength - 0.01f + (GateThickness / 2f)), new Vector3(endWidth, gateHeight, GateThickness), p, colliders);
         }
         else
         {
-            Wall(root, look, "Left", new Vector3(-sideX, middle, -0.15f), new Vector3(FenceThickness, FenceHeight, (HalfLength * 2f) - 0.3f), p, colliders);
-            Wall(root, look, "Right", new Vector3(sideX, middle, -0.15f), new Vector3(FenceThickness, FenceHeight, (HalfLength * 2f) - 0.3f), p, colliders);
-            Wall(root, look, "Back", new Vector3(0f, middle, -endZ), new Vector3((CarFrame.HalfWidth * 2f) - (FenceThickness * 2f), FenceHeight, FenceThickness), p, colliders);
+            Wall(root, look, "Left", new Vector3(-sideX, middle, 0f), new Vector3(FenceThickness, FenceHeight, HalfLength * 2f), p, colliders);
+            Wall(root, look, "Right", new Vector3(sideX, middle, 0f), new Vector3(FenceThickness, FenceHeight, HalfLength * 2f), p, colliders);
+            Wall(root, look, "Back", new Vector3(0f, middle, -endZ), new Vector3(endWidth, FenceHeight, FenceThickness), p, colliders);
+            foreach (float x in new[] { -1f, 1f })
+            {
+                foreach (float z in new[] { -1.8f, -0.6f, 0.6f, 1.8f })
+                {
+                    look.Box(new Vector3(x * (CarFrame.HalfWidth + 0.015f), middle - 0.02f, z), new Vector3(0.03f, FenceHeight - 0.04f, 0.1f), p.BodyShade);
+                }
+            }
         }
 
         library.Show(root.Child("Model", Vector3.Zero), meshName, () => look);
         return root;
     }
 
-    /// <summary>A standing fence: a panel with a rail in the trim colour along its top and a darker band below it.</summary>
+    /// <summary>A standing fence: a panel capped by a rail in the trim colour, with a darker band below it.</summary>
     private static void Wall(TemplateNode root, MeshBake look, string name, Vector3 center, Vector3 size, Palette p, bool collider)
     {
         Panel(root, look, name, center, size, p, collider);
-        look.Box(center + new Vector3(0f, (size.Y / 2f) - 0.05f, 0f), Strip(size, 0.1f), p.Trim);
+        look.Box(center + new Vector3(0f, (size.Y / 2f) - 0.04f, 0f), Strip(size, 0.1f), p.Trim);
         look.Box(center + new Vector3(0f, -0.1f, 0f), Strip(size, 0.06f), p.BodyShade);
     }
 
@@ -85,7 +97,7 @@ internal static class TrailerBody
     private static void Gate(TemplateNode root, MeshBake look, string name, Vector3 center, Vector3 size, Palette p, bool collider)
     {
         Panel(root, look, name, center, size, p, collider);
-        look.Box(center + new Vector3(0f, -(size.Y / 2f) + 0.05f, 0f), Strip(size, 0.1f), p.Trim);
+        look.Box(center + new Vector3(0f, -(size.Y / 2f) + 0.04f, 0f), Strip(size, 0.1f), p.Trim);
     }
 
     private static void Panel(TemplateNode root, MeshBake look, string name, Vector3 center, Vector3 size, Palette p, bool collider)

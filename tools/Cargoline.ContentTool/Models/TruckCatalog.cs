@@ -16,6 +16,6 @@ internal static class TruckCatalog
         new("Truck_07", CabStyle.CabOver, Palette.Of("#FFC83D", "#2D3142"), 2.5f, 1.4f, 0f, 2, 2),
         new("Truck_08", CabStyle.Bonneted, Palette.Of("#2E4A8B", "#C9D1D9"), 2.6f, 1.3f, 1.15f, 2, 3),
         new("Truck_09", CabStyle.Rugged, Palette.Of("#34343C", "#B6E03A"), 2.65f, 1.7f, 0f, 3, 2),
-        new("Truck_10", CabStyle.Bonneted, Palette.Of("#E0B43C", "#B3263A"), 2.55f, 1.35f, 1.3f, 3, 3),
+        new("Truck_10", CabStyle.Bonneted, Palette.Of("#14837B", "#F2C14E"), 2.55f, 1.35f, 1.3f, 3, 3),
     ];
 }
