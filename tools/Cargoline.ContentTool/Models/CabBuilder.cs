@@ -29,7 +29,7 @@ internal static class CabBuilder
         float back = Box(rig, m, Front);
         float h = m.CabHeight;
         Windows(rig.Look, h, Front, m.CabLength, 0.72f);
-        FrontFace(rig.Look, Front, MathF.Min(1.44f, h - 0.94f), Shades.Grille, new Vector3(0.34f, 0.16f, 0.05f));
+        FrontFace(rig.Look, Front, MathF.Min(1.44f, h - 0.98f), Shades.Grille, new Vector3(0.34f, 0.16f, 0.05f));
         rig.Look.Box(new Vector3(0f, h - 1.02f, Front - (m.CabLength / 2f)), new Vector3(Width + 0.02f, 0.14f, m.CabLength + 0.02f), p.Trim);
         rig.Look.Box(new Vector3(0f, h - 0.1f, Front + 0.1f), new Vector3(2.2f, 0.07f, 0.3f), p.Trim);
         RoofLights(rig.Look, h, Front - 0.12f);
@@ -43,7 +43,7 @@ internal static class CabBuilder
         float back = Box(rig, m, Front);
         float h = m.CabHeight;
         Windows(rig.Look, h, Front, m.CabLength, 0.62f);
-        FrontFace(rig.Look, Front, h - 0.84f, p.Trim, new Vector3(0.52f, 0.1f, 0.05f));
+        FrontFace(rig.Look, Front, h - 0.88f, p.Trim, new Vector3(0.52f, 0.1f, 0.05f));
         const float roof = 2.8f;
         float fairingLength = m.CabLength - 0.3f;
         rig.Look.Add(Primitive.Wedge, new Vector3(0f, h + ((roof - h) / 2f), Front - 0.3f - (fairingLength / 2f)),
@@ -67,7 +67,7 @@ internal static class CabBuilder
         float h = m.CabHeight;
         float middle = Front - (m.CabLength / 2f);
         Windows(rig.Look, h, Front, m.CabLength, 0.66f);
-        FrontFace(rig.Look, Front, MathF.Min(1.44f, h - 0.88f), Shades.Grille, new Vector3(0.3f, 0.2f, 0.05f));
+        FrontFace(rig.Look, Front, MathF.Min(1.44f, h - 0.92f), Shades.Grille, new Vector3(0.3f, 0.2f, 0.05f));
         rig.Look.Box(new Vector3(0f, 1.2f, middle), new Vector3(Width + 0.02f, 0.56f, m.CabLength + 0.02f), p.Trim);
         foreach (float x in Sides(0.62f))
         {
@@ -162,7 +162,7 @@ internal static class CabBuilder
     private static void FrontFace(MeshBake body, float front, float top, Color grille, Vector3 lampSize)
     {
         const float bottom = 1.02f;
-        body.Box(new Vector3(0f, (bottom + top) / 2f, front + 0.015f), new Vector3(1.4f, top - bottom, 0.05f), grille);
+        body.Box(new Vector3(0f, (bottom + top) / 2f, front + 0.01f), new Vector3(1.4f, top - bottom, 0.04f), grille);
         foreach (float x in Sides(0.82f))
         {
             body.Box(new Vector3(x, 1.0f, front + 0.02f), lampSize, Shades.Headlight);
