@@ -8,6 +8,7 @@ namespace Cargoline.ContentTool.Models;
 /// <summary>
 /// The ten cargo kinds of the cargo table, laid out on the 1.8 × 3.9 m floor inside a container car's fences
 /// (origin on the floor at its middle) with a little air under and between the pieces, so they drop and settle.
+/// Nothing stands higher than the 0.9 m fences: a piece stacked above them slides off in the first curve.
 /// Masses are light so that the game's cargo push (100 units of force at full curve and speed) shifts them
 /// visibly, the way a load rattles, without throwing them over 0.9 m fences.
 /// </summary>
@@ -36,16 +37,9 @@ internal static class CargoCatalog
     {
         var g = new CargoGroupBuilder("Crates", library);
         const float s = 0.6f;
-        var floor = new List<Vector3>();
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 12; i++)
         {
-            floor.Add(new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (s / 2f) + Air, -1.4f + ((i / 2) * 0.7f)));
-        }
-
-        floor.Add(new Vector3(-0.45f, (s * 1.5f) + (Air * 2f), 0f));
-        floor.Add(new Vector3(0.45f, (s * 1.5f) + (Air * 2f), -0.7f));
-        foreach (Vector3 at in floor)
-        {
+            var at = new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (s / 2f) + Air, -1.625f + ((i / 2) * 0.65f));
             g.BoxPiece("Crate", at, new Vector3(s), 2f, "Crate", () =>
             {
                 var look = new MeshBake();
@@ -261,16 +255,9 @@ internal static class CargoCatalog
     {
         var g = new CargoGroupBuilder("HayBales", library);
         var size = new Vector3(0.85f, 0.45f, 0.5f);
-        var spots = new List<Vector3>();
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 10; i++)
         {
-            spots.Add(new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (size.Y / 2f) + Air, -1.35f + ((i / 2) * 0.9f)));
-        }
-
-        spots.Add(new Vector3(-0.45f, (size.Y * 1.5f) + (Air * 2f), -0.45f));
-        spots.Add(new Vector3(0.45f, (size.Y * 1.5f) + (Air * 2f), 0.45f));
-        foreach (Vector3 at in spots)
-        {
+            var at = new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (size.Y / 2f) + Air, -1.5f + ((i / 2) * 0.75f));
             g.BoxPiece("HayBale", at, size, 2f, "HayBale", () =>
             {
                 var look = new MeshBake();

@@ -24,7 +24,7 @@
     {
       "name": "Crate_01",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.32, -1.4] },
+      "transform": { "position": [-0.45, 0.32, -1.625] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -43,7 +43,7 @@
     {
       "name": "Crate_02",
       "layer": 9,
-      "transform": { "position": [0.45, 0.32, -1.4] },
+      "transform": { "position": [0.45, 0.32, -1.625] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -62,7 +62,7 @@
     {
       "name": "Crate_03",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.32, -0.7] },
+      "transform": { "position": [-0.45, 0.32, -0.975] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -81,7 +81,7 @@
     {
       "name": "Crate_04",
       "layer": 9,
-      "transform": { "position": [0.45, 0.32, -0.7] },
+      "transform": { "position": [0.45, 0.32, -0.975] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -100,7 +100,7 @@
     {
       "name": "Crate_05",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.32, 0] },
+      "transform": { "position": [-0.45, 0.32, -0.325] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -119,7 +119,7 @@
     {
       "name": "Crate_06",
       "layer": 9,
-      "transform": { "position": [0.45, 0.32, 0] },
+      "transform": { "position": [0.45, 0.32, -0.325] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -138,7 +138,7 @@
     {
       "name": "Crate_07",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.32, 0.7] },
+      "transform": { "position": [-0.45, 0.32, 0.325] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -157,7 +157,7 @@
     {
       "name": "Crate_08",
       "layer": 9,
-      "transform": { "position": [0.45, 0.32, 0.7] },
+      "transform": { "position": [0.45, 0.32, 0.325] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -176,7 +176,7 @@
     {
       "name": "Crate_09",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.32, 1.4] },
+      "transform": { "position": [-0.45, 0.32, 0.975] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -195,7 +195,7 @@
     {
       "name": "Crate_10",
       "layer": 9,
-      "transform": { "position": [0.45, 0.32, 1.4] },
+      "transform": { "position": [0.45, 0.32, 0.975] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -214,7 +214,7 @@
     {
       "name": "Crate_11",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.94, 0] },
+      "transform": { "position": [-0.45, 0.32, 1.625] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -233,7 +233,7 @@
     {
       "name": "Crate_12",
       "layer": 9,
-      "transform": { "position": [0.45, 0.94, -0.7] },
+      "transform": { "position": [0.45, 0.32, 1.625] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {

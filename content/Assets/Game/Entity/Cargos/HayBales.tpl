@@ -22,7 +22,7 @@
     {
       "name": "HayBale_01",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.245, -1.35] },
+      "transform": { "position": [-0.45, 0.245, -1.5] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -41,7 +41,7 @@
     {
       "name": "HayBale_02",
       "layer": 9,
-      "transform": { "position": [0.45, 0.245, -1.35] },
+      "transform": { "position": [0.45, 0.245, -1.5] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -60,7 +60,7 @@
     {
       "name": "HayBale_03",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.245, -0.45] },
+      "transform": { "position": [-0.45, 0.245, -0.75] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -79,7 +79,7 @@
     {
       "name": "HayBale_04",
       "layer": 9,
-      "transform": { "position": [0.45, 0.245, -0.45] },
+      "transform": { "position": [0.45, 0.245, -0.75] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -98,7 +98,7 @@
     {
       "name": "HayBale_05",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.245, 0.45] },
+      "transform": { "position": [-0.45, 0.245, 0] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -117,7 +117,7 @@
     {
       "name": "HayBale_06",
       "layer": 9,
-      "transform": { "position": [0.45, 0.245, 0.45] },
+      "transform": { "position": [0.45, 0.245, 0] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -136,7 +136,7 @@
     {
       "name": "HayBale_07",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.245, 1.35] },
+      "transform": { "position": [-0.45, 0.245, 0.75] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -155,7 +155,7 @@
     {
       "name": "HayBale_08",
       "layer": 9,
-      "transform": { "position": [0.45, 0.245, 1.35] },
+      "transform": { "position": [0.45, 0.245, 0.75] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -174,7 +174,7 @@
     {
       "name": "HayBale_09",
       "layer": 9,
-      "transform": { "position": [-0.45, 0.715, -0.45] },
+      "transform": { "position": [-0.45, 0.245, 1.5] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
@@ -193,7 +193,7 @@
     {
       "name": "HayBale_10",
       "layer": 9,
-      "transform": { "position": [0.45, 0.715, 0.45] },
+      "transform": { "position": [0.45, 0.245, 1.5] },
       "components": [
         { "type": "Rigidbody", "mass": 2, "angularDrag": 0.5 },
         {
