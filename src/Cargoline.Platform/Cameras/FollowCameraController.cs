@@ -11,10 +11,10 @@ public sealed class FollowCameraController : Behaviour
     public Transform? Target { get; set; }
 
     /// <summary>Offset in the target's heading frame: +Z is ahead of it, +Y above.</summary>
-    public Vector3 Offset { get; set; } = new(0f, 9f, -14f);
+    public Vector3 Offset { get; set; } = new(0f, 15f, -15f);
 
     /// <summary>Point looked at, in the target's frame.</summary>
-    public Vector3 LookOffset { get; set; } = new(0f, 1f, 4f);
+    public Vector3 LookOffset { get; set; } = new(0f, 0f, -2f);
 
     /// <summary>Seconds to close most of the distance to the wanted pose.</summary>
     public float Smoothing { get; set; } = 0.25f;

@@ -20,8 +20,8 @@ public sealed class OrbitCameraController : Behaviour
 
     public float Distance { get; set; } = 10f;
 
-    /// <summary>Heading of the camera around the target, degrees; 0 looks along +Z.</summary>
-    public float Yaw { get; set; } = 35f;
+    /// <summary>Heading of the camera around the target, degrees; 0 looks along +Z, so the default sees a model from its front right.</summary>
+    public float Yaw { get; set; } = 145f;
 
     /// <summary>Height angle above the target, degrees.</summary>
     public float Pitch { get; set; } = 25f;
