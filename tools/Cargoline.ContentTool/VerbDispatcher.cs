@@ -7,6 +7,7 @@ using Cargoline.ContentTool.Levels;
 using Cargoline.ContentTool.Models;
 using Cargoline.ContentTool.Sounds;
 using Cargoline.ContentTool.Tables;
+using Cargoline.ContentTool.Verify;
 
 namespace Cargoline.ContentTool;
 
@@ -24,7 +25,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new VerifyVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

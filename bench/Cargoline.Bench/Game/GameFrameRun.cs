@@ -8,7 +8,6 @@ using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
-using Game.GameSystem;
 using Game.Launch;
 
 namespace Cargoline.Bench.Game;
@@ -98,8 +97,7 @@ internal static class GameFrameRun
     {
         JsonNode setting = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "Assets", "Game", "Setting", "GameSetting.asset")))!;
         int initial = setting["initialContainerCarCount"]?.GetValue<int>() ?? 0;
-        var record = new PersistenceData { containerCarAddition = Math.Max(0, cars - initial) };
-        new SaveFileStore(Path.Combine(data, GameDataSystem.SaveFileName), DeviceIdentity.Resolve(data)).Save(record);
+        DriveSession.WriteSave(data, new DriveSetup(1, ContainerCarAddition: Math.Max(0, cars - initial)));
     }
 
     private static double Median(double[] values) => Percentile(values, 0.5);

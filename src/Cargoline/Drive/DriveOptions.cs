@@ -1,4 +1,4 @@
 namespace Cargoline.Drive;
 
-/// <summary>A scripted or hand-driven run of one level, without forms.</summary>
-public sealed record DriveOptions(int Level, PressScript? Script, string? ReportPath);
+/// <summary>A run of one level without forms, driven by hand, by a press script or by a pilot.</summary>
+public sealed record DriveOptions(int Level, PressScript? Script, string? ReportPath, IDrivePilot? Pilot = null);

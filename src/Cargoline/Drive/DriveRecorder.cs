@@ -31,6 +31,8 @@ public sealed class DriveRecorder : Behaviour
 
     public IReadOnlyList<DriveEvent> Events => events;
 
+    public double CurrentSpeed => Head?.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion ? motion.CurrentSpeed : 0;
+
     public DriveReport BuildReport()
     {
         var road = Head?.GetComponent(EntityComponentID.CarRoadInfoUpdater) as CarRoadInfoUpdater;

@@ -28,6 +28,8 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 
     public DriveRecorder? Recorder { get; private set; }
 
+    public PilotPlayer? PilotPlayer { get; private set; }
+
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
@@ -55,7 +57,14 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
         Recorder.Head = head;
         Recorder.StartTime = Time.GameTime;
         Recorder.ReportPath = options.ReportPath;
-        if (options.Script is not null)
+        if (options.Pilot is not null)
+        {
+            PilotPlayer = driver.AddComponent<PilotPlayer>();
+            PilotPlayer.Pilot = options.Pilot;
+            PilotPlayer.Head = head;
+            PilotPlayer.StartTime = Time.GameTime;
+        }
+        else if (options.Script is not null)
         {
             PressScriptPlayer player = driver.AddComponent<PressScriptPlayer>();
             player.Script = options.Script;

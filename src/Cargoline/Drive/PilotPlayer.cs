@@ -1,0 +1,43 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Cargoline.Platform.Core;
+using Game.Car;
+using Game.GameEvent;
+using Game.GameSystem;
+
+namespace Cargoline.Drive;
+
+/// <summary>Lets a pilot hold and release the throttle, and writes down what it did as a press script.</summary>
+public sealed class PilotPlayer : Behaviour
+{
+    private readonly List<string> steps = [];
+    private bool pressed;
+
+    public IDrivePilot? Pilot { get; set; }
+
+    public CarHead? Head { get; set; }
+
+    public double StartTime { get; set; }
+
+    /// <summary>The presses and releases so far, in the press-script form, with times rounded to the frame.</summary>
+    public string Script => string.Join(' ', steps);
+
+    protected override void Update()
+    {
+        if (Pilot is null || Head is null || !Head.Available)
+        {
+            return;
+        }
+
+        bool wants = Pilot.WantsThrottle(Head);
+        if (wants == pressed)
+        {
+            return;
+        }
+
+        pressed = wants;
+        double time = Time.GameTime - StartTime;
+        steps.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.###}:{(wants ? "down" : "up")}"));
+        Framework.EventComponent?.Fire(this, wants ? OnPlayerTouchDownEventArgs.Create() : OnPlayerTouchUpEventArgs.Create());
+    }
+}
