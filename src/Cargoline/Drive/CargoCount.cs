@@ -7,7 +7,7 @@ using Game.Cargo;
 
 namespace Cargoline.Drive;
 
-/// <summary>Counts a train's cargo pieces, and those no longer inside their car's fences.</summary>
+/// <summary>Counts a train's cargo pieces, those no longer inside their car's fences and those unloaded into the terminal's area.</summary>
 public static class CargoCount
 {
     /// <summary>Room above the fence tops in which a bouncing piece still counts as aboard.</summary>
@@ -42,6 +42,40 @@ public static class CargoCount
         }
 
         return (pieces, outside);
+    }
+
+    /// <summary>
+    /// Pieces inside the unload area: the unit cube of the area's own space, with a unit of headroom above and
+    /// below for pieces that settle on the ground around its floor.
+    /// </summary>
+    public static int InsideArea(CarContainerTruckController? train, Transform? area)
+    {
+        if (train is null || area is null)
+        {
+            return 0;
+        }
+
+        float slack = 1f / System.MathF.Max(area.LossyScale.Y, 1e-3f);
+        int inside = 0;
+        foreach (ContainerCar car in train.AllContainerCars)
+        {
+            CargoItemGroup? group = (car.GetComponent(Game.Entity.EntityComponentID.ContainerCarCargoLoader) as ContainerCarCargoLoader)?.LoadedCargoGroup;
+            if (group?.AllCargos is null)
+            {
+                continue;
+            }
+
+            foreach (CargoItem piece in group.AllCargos)
+            {
+                Vector3 local = area.InverseTransformPoint(piece.Transform.Position);
+                if (System.MathF.Abs(local.X) <= 0.5f && System.MathF.Abs(local.Z) <= 0.5f && System.MathF.Abs(local.Y) <= 0.5f + slack)
+                {
+                    inside++;
+                }
+            }
+        }
+
+        return inside;
     }
 
     private static bool Inside(Bounds fence, Vector3 local) =>

@@ -5,13 +5,20 @@ using System.Numerics;
 using System.Text.Json;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Services;
 using Game.Car;
 using Game.Entity;
+using Game.GameEvent;
 using Game.GameSystem;
+using Game.Level;
+using Game.Setting;
 
 namespace Cargoline.Drive;
 
-/// <summary>Watches a drive: the head's progress and speed, the couplings, the cargo and every game event.</summary>
+/// <summary>
+/// Watches a drive: the head's progress and speed, the couplings, the cargo, the fuel, the vibration pulses,
+/// every game event and how the run ended.
+/// </summary>
 [ExecutionOrder(200)]
 public sealed class DriveRecorder : Behaviour
 {
@@ -19,6 +26,9 @@ public sealed class DriveRecorder : Behaviour
 
     private readonly List<DriveEvent> events = [];
     private readonly List<(int Id, EventHandler<BaseEventArgs> Handler)> subscriptions = [];
+    private readonly DriveOutcomeJudge outcome = new();
+    private double? rollOverStartSeconds;
+    private int vibrationPulsesBefore;
     private double maxSpeed;
     private double maxHookGap;
     private int frames;
@@ -33,11 +43,15 @@ public sealed class DriveRecorder : Behaviour
 
     public double CurrentSpeed => Head?.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion ? motion.CurrentSpeed : 0;
 
+    /// <summary>How the run ended, or null while it goes on.</summary>
+    public string? Outcome => outcome.Outcome;
+
     public DriveReport BuildReport()
     {
         var road = Head?.GetComponent(EntityComponentID.CarRoadInfoUpdater) as CarRoadInfoUpdater;
         var motion = Head?.GetComponent(EntityComponentID.CarHeadProperties) as CarHeadProperties;
         var train = Head?.GetComponent(EntityComponentID.CarContainerTruckController) as CarContainerTruckController;
+        var fuel = Head?.GetComponent(EntityComponentID.CarHeadFuelHandler) as CarHeadFuelHandler;
         (int pieces, int outside) = CargoCount.Of(train);
         return new DriveReport
         {
@@ -51,6 +65,11 @@ public sealed class DriveRecorder : Behaviour
             MaxHookGap = maxHookGap,
             CargoPieces = pieces,
             CargoPiecesOutside = outside,
+            CargoPiecesUnloaded = CargoCount.InsideArea(train, LevelScene.Current?.TerminalStation?.CargoUnloadAreaHandler),
+            Outcome = outcome.Outcome,
+            FuelSecondsUsed = fuel is null ? 0 : Math.Round(fuel.InitialFuelUseSeconds - fuel.FuelUseSeconds, 3),
+            RollOverStartSeconds = rollOverStartSeconds,
+            VibrationPulses = VibrationPulses() - vibrationPulsesBefore,
             Events = events.ToArray(),
         };
     }
@@ -74,13 +93,15 @@ public sealed class DriveRecorder : Behaviour
             foreach (int id in GameEventNames.All.Keys)
             {
                 string name = GameEventNames.Of(id);
-                EventHandler<BaseEventArgs> handler = (_, _) => events.Add(new DriveEvent(name, Math.Round(Time.GameTime - StartTime, 3)));
+                int eventId = id;
+                EventHandler<BaseEventArgs> handler = (_, _) => OnGameEvent(eventId, name);
                 bus.Subscribe(id, handler);
                 subscriptions.Add((id, handler));
             }
         }
 
         Application.Quitting += OnQuitting;
+        vibrationPulsesBefore = VibrationPulses();
     }
 
     protected override void OnDisable()
@@ -105,6 +126,7 @@ public sealed class DriveRecorder : Behaviour
         if (Head.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion)
         {
             maxSpeed = Math.Max(maxSpeed, Math.Abs(motion.CurrentSpeed));
+            outcome.Update(motion.CurrentSpeed, Time.DeltaTime, SettingUtility.GameSetting?.FuelOutFailureEvaluationDelayTime ?? 0f);
         }
 
         if (Head.GetComponent(EntityComponentID.CarContainerTruckController) is CarContainerTruckController train)
@@ -119,6 +141,31 @@ public sealed class DriveRecorder : Behaviour
 
                 front = car;
             }
+        }
+    }
+
+    // What a desktop would have felt: the pulses of the recording service.
+    private static int VibrationPulses() => Vibration.Service is RecordingVibrationService recording ? recording.PulseCount : 0;
+
+    private void OnGameEvent(int id, string name)
+    {
+        double now = Math.Round(Time.GameTime - StartTime, 3);
+        events.Add(new DriveEvent(name, now));
+        if (id == GameEventID.OnCarFullyStopAtTerminalStation)
+        {
+            outcome.CarFullyStoppedAtTerminal();
+        }
+        else if (id == GameEventID.OnCarCompleteRollOver)
+        {
+            outcome.RollOverCompleted();
+        }
+        else if (id == GameEventID.OnFuelRunOut)
+        {
+            outcome.FuelRanOut();
+        }
+        else if (id == GameEventID.OnCarStartRollOver)
+        {
+            rollOverStartSeconds ??= now;
         }
     }
 

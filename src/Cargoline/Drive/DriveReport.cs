@@ -25,5 +25,20 @@ public sealed record DriveReport
 
     public int CargoPiecesOutside { get; init; }
 
+    /// <summary>Pieces that lie inside the terminal station's unload area.</summary>
+    public int CargoPiecesUnloaded { get; init; }
+
+    /// <summary>"complete", "crash", "fuelRunOut", or null while the run has not ended.</summary>
+    public string? Outcome { get; init; }
+
+    /// <summary>Seconds of throttle taken from the tank.</summary>
+    public double FuelSecondsUsed { get; init; }
+
+    /// <summary>Drive time at which the roll-over began, or null.</summary>
+    public double? RollOverStartSeconds { get; init; }
+
+    /// <summary>Vibration pulses made during the drive.</summary>
+    public int VibrationPulses { get; init; }
+
     public IReadOnlyList<DriveEvent> Events { get; init; } = [];
 }

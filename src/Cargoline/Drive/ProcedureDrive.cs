@@ -5,7 +5,6 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Game.Car;
-using Game.GameEvent;
 using Game.GameSystem;
 using Game.Level;
 using Game.Procedure;
@@ -17,12 +16,13 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// After start-up, loads one level and the saved truck the way level loading does, and lets the throttle
-/// (or a press script) drive it: the run components arrive with the first press. No forms.
+/// (or a press script) drive it: the run components arrive with the first press, and a truck stopped at the
+/// terminal unloads its cargo into the station. No forms.
 /// </summary>
 public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 {
     private CarHead? head;
-    private bool running;
+    private DriveRun? run;
 
     public CarHead? Head => head;
 
@@ -38,7 +38,8 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 
     protected override void OnLeave(ProcedureComponent procedureOwner, bool isShutdown)
     {
-        Framework.EventComponent?.Unsubscribe(GameEventID.OnPlayerTouchDown, OnTouchDown);
+        run?.Dispose();
+        run = null;
         base.OnLeave(procedureOwner, isShutdown);
     }
 
@@ -76,7 +77,7 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
         }
 
         AddFollowCamera(head);
-        Framework.EventComponent?.Subscribe(GameEventID.OnPlayerTouchDown, OnTouchDown);
+        run = new DriveRun(head);
         Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
     }
 
@@ -92,21 +93,5 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
         FollowCameraController follow = cameraObject.GetComponent<FollowCameraController>() ?? cameraObject.AddComponent<FollowCameraController>();
         follow.Target = target.CachedTransform;
         follow.Snap();
-    }
-
-    // The first press starts the run, as it does between the forms of a real game.
-    private void OnTouchDown(object? sender, BaseEventArgs e)
-    {
-        if (running || head is null)
-        {
-            return;
-        }
-
-        running = true;
-        head.AddComponent(new CarSpeedUpdater());
-        if (LevelScene.Current?.ShowTutorialInThisLevel == true)
-        {
-            head.AddComponent(new TutorialTriggerDetector());
-        }
     }
 }

@@ -3,6 +3,7 @@ using Cargoline.Platform.AppFramework;
 using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
+using Game.Level;
 using Game.Setting;
 using Game.Sound;
 using Game.Utility;
@@ -54,19 +55,17 @@ public sealed class CarHeadFuelHandler : SpecificEntityComponentBase<CarHead>
             * ((game.EngineUpgradeInLevelFuelTimeIncreasePercent * powerUpgradesInLevel) + levels + (game.FuelUpgradeInLevelIncreasePercent * fuelUpgradesInLevel)));
     }
 
-    /// <summary>Refills the tank to the budget of the current upgrades.</summary>
+    /// <summary>Refills the tank to the budget of the current upgrades, with the current level's car tuning.</summary>
     public void RefreshFuelTime()
     {
         GameDataSystem data = GameDataSystem.Get() ?? throw new GameLogicException("There is no game data system.");
-        if (!LevelTable.valueDic.TryGetValue(data.CurrentLevel, out LevelTable.Value? level))
-        {
-            throw new TableKeyNotFoundException(typeof(LevelTable), data.CurrentLevel);
-        }
+        LevelTable.Value level = LevelRows.ForLevel(data.CurrentLevel);
 
+        LevelCarSetting car = LevelScene.Current?.LevelCarSetting ?? throw new GameLogicException("The level scene has no car setting.");
         float budget = CalculateFuelBudget(
-            specificOwner!.RequireLevelCarSetting(),
+            car,
             SettingUtility.GameSetting ?? throw new GameLogicException("The game setting is not loaded."),
-            data.FuelLevel + specificOwner.FuelLevelAddition,
+            data.FuelLevel + specificOwner!.FuelLevelAddition,
             level.PassFuelLevel,
             data.PowerUpgradeCountInCurrentLevel,
             data.FuelUpgradeCountInCurrentLevel);

@@ -97,10 +97,7 @@ public sealed class CarSpeedUpdater : SpecificEntityComponentBase<CarHead>
     private void RefreshClimbingBonus()
     {
         GameDataSystem data = GameDataSystem.Get() ?? throw new GameLogicException("There is no game data system.");
-        if (!LevelTable.valueDic.TryGetValue(data.CurrentLevel, out LevelTable.Value? level))
-        {
-            throw new TableKeyNotFoundException(typeof(LevelTable), data.CurrentLevel);
-        }
+        LevelTable.Value level = LevelRows.ForLevel(data.CurrentLevel);
 
         forwardAscendingGroundAccelerationAddition = CarSpeedModel.ClimbingBonus(
             specificOwner!.RequireLevelCarSetting(),

@@ -15,8 +15,13 @@ public static class CarUtility
         carHead.AddComponent(new CarRoadInfoUpdater(autoUpdate: true));
         carHead.AddComponent(new CarHeadMovementOnRoad());
         carHead.AddComponent(new CarWheelController());
+        carHead.AddComponent(new CarRollController());
         carHead.AddComponent(new CarContainerTruckController());
+        carHead.AddComponent(new CarRollOverDetector());
+        carHead.AddComponent(new CarFinishLineDetector());
         carHead.AddComponent(new CarHeadFuelHandler());
+        carHead.AddComponent(new CarHeadThrottleSmokeFX());
+        carHead.AddComponent(new CarVibrateHandler());
         carHead.AddComponent(new CarPhysicShapeUpdater());
     }
 
@@ -26,6 +31,7 @@ public static class CarUtility
         ArgumentNullException.ThrowIfNull(containerCar);
         containerCar.AddComponent(new CarRoadInfoUpdater(autoUpdate: false));
         containerCar.AddComponent(new CarWheelController());
+        containerCar.AddComponent(new CarRollController());
         containerCar.AddComponent(new ContainerCarCargoLoader());
         containerCar.AddComponent(new ContainerCarCargoPhysicHandler());
         containerCar.AddComponent(new CarPhysicShapeUpdater());
