@@ -12,18 +12,26 @@ internal static class CarTemplates
           "steerWheelTransforms": ["@WheelRoll/FL", "@WheelRoll/FR"], "nonSteerWheelTransforms": ["@WheelRoll/RL", "@WheelRoll/RR"],
           "wheelRadius": 0.5, "maxSteerAngle": 30, "rollRoot": "@RollRoot", "wheelRollRoot": "@WheelRoll",
           "rollLeftPivot": "@LeftPivot", "rollRightPivot": "@RightPivot", "frontHook": "@FrontHook", "rearHook": "@RearHook",
-          "physicShapeRigidbody": "@Proxy", "collideFxs": ["@RollRoot/Sparks"], "engineSmokeFxs": ["@RollRoot/Smoke"] }
+          "physicShapeRigidbody": "@Proxy", "collideFxs": ["@RollRoot/Sparks"], "engineSmokeFxs": ["@RollRoot/Smoke"],
+          "throttleSmokeFxs": ["@RollRoot/Exhaust"], "leftGroundFrictionFxs": ["@LeftPivot/Sparks"], "rightGroundFrictionFxs": ["@RightPivot/Sparks"],
+          "rollAngleAnimationCurve": { "keys": [{ "time": 0, "value": 0, "inTangent": 1, "outTangent": 1 }, { "time": 1, "value": 1, "inTangent": 1, "outTangent": 1 }] },
+          "wheelRollAngleAnimationCurve": { "keys": [{ "time": 0, "value": 0, "inTangent": 0.5, "outTangent": 0.5 }, { "time": 1, "value": 0.5, "inTangent": 0.5, "outTangent": 0.5 }] },
+          "rearJointPoint": "@RearJoint" }
       ],
       "children": [
         { "name": "FrontAxle", "transform": { "position": [0, 0, 1.2] } },
         { "name": "RearAxle", "transform": { "position": [0, 0, -1.2] } },
         { "name": "FrontHook", "transform": { "position": [0, 0.4, 1.8] } },
         { "name": "RearHook", "transform": { "position": [0, 0.4, -1.9] } },
-        { "name": "LeftPivot", "transform": { "position": [-1.2, 0, 0] } },
-        { "name": "RightPivot", "transform": { "position": [1.2, 0, 0] } },
+        { "name": "RearJoint", "transform": { "position": [0, 0.4, -2] } },
+        { "name": "LeftPivot", "transform": { "position": [-1.2, 0, 0] }, "children": [
+          { "name": "Sparks", "components": [{ "type": "ParticleSystem" }] } ] },
+        { "name": "RightPivot", "transform": { "position": [1.2, 0, 0] }, "children": [
+          { "name": "Sparks", "components": [{ "type": "ParticleSystem" }] } ] },
         { "name": "RollRoot", "transform": { "position": [0, 1, 0] }, "children": [
           { "name": "Sparks", "components": [{ "type": "ParticleSystem" }] },
-          { "name": "Smoke", "components": [{ "type": "ParticleSystem" }] } ] },
+          { "name": "Smoke", "components": [{ "type": "ParticleSystem" }] },
+          { "name": "Exhaust", "components": [{ "type": "ParticleSystem" }] } ] },
         { "name": "WheelRoll", "transform": { "position": [0, 0.5, 0] }, "children": [
           { "name": "FL", "transform": { "position": [-1, 0, 1.2] } },
           { "name": "FR", "transform": { "position": [1, 0, 1.2] } },
@@ -42,7 +50,10 @@ internal static class CarTemplates
         { "type": "ContainerCar", "carRigidbody": "@", "frontAxle": "@FrontAxle", "rearAxle": "@RearAxle",
           "nonSteerWheelTransforms": ["@RL", "@RR"], "wheelRadius": 0.5, "rollRoot": "@RollRoot",
           "frontHook": "@FrontHook", "rearHook": "@RearHook", "cargosRoot": "@RollRoot/Cargos", "cargoGroupSpawnPoint": "@RollRoot/CargoSpawn",
-          "openFenceCollidersRoot": "@RollRoot/OpenFences", "closeFenceCollidersRoot": "@RollRoot/CloseFences" }
+          "openFenceCollidersRoot": "@RollRoot/OpenFences", "closeFenceCollidersRoot": "@RollRoot/CloseFences",
+          "rollLeftPivot": "@LeftPivot", "rollRightPivot": "@RightPivot", "rollAngleAnimationCurve": { "keys": [{ "time": 0, "value": 0, "inTangent": 1, "outTangent": 1 }, { "time": 1, "value": 1, "inTangent": 1, "outTangent": 1 }] },
+          "frontJointPoint": "@FrontJoint", "rearJointPoint": "@RearJoint", "collideFxs": ["@RollRoot/Dust"],
+          "leftGroundFrictionFxs": ["@LeftPivot/Sparks"], "rightGroundFrictionFxs": ["@RightPivot/Sparks"] }
       ],
       "children": [
         { "name": "FrontAxle", "transform": { "position": [0, 0, 1.5] } },
@@ -51,12 +62,27 @@ internal static class CarTemplates
         { "name": "RearHook", "transform": { "position": [0, 0.4, -2.4] } },
         { "name": "RL", "transform": { "position": [-1, 0.5, -1.5] } },
         { "name": "RR", "transform": { "position": [1, 0.5, -1.5] } },
+        { "name": "FrontJoint", "transform": { "position": [0, 0.4, 2.5] } },
+        { "name": "RearJoint", "transform": { "position": [0, 0.4, -2.5] } },
+        { "name": "LeftPivot", "transform": { "position": [-1.2, 0, 0] }, "children": [
+          { "name": "Sparks", "components": [{ "type": "ParticleSystem" }] } ] },
+        { "name": "RightPivot", "transform": { "position": [1.2, 0, 0] }, "children": [
+          { "name": "Sparks", "components": [{ "type": "ParticleSystem" }] } ] },
         { "name": "RollRoot", "transform": { "position": [0, 1, 0] }, "children": [
+          { "name": "Dust", "components": [{ "type": "ParticleSystem" }] },
           { "name": "Cargos" },
           { "name": "CargoSpawn", "transform": { "position": [0, 0.5, 0] } },
           { "name": "OpenFences", "active": false },
           { "name": "CloseFences" } ] }
       ]
+    }
+    """;
+
+    public const string Showpiece = """
+    {
+      "name": "TestShowpiece",
+      "components": [{ "type": "ContainerCarAtTerminal", "bodyRoot": "@Body", "rotateSpeed": 90, "verticalMoveDistance": 0.5, "verticalMoveDuration": 1 }],
+      "children": [{ "name": "Body", "transform": { "position": [0, 3, 0] } }]
     }
     """;
 

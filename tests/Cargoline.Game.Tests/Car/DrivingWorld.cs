@@ -19,6 +19,7 @@ using Game.GameSystem;
 using Game.Level;
 using Game.Procedure;
 using Game.Setting;
+using Game.Sound;
 using Table;
 
 namespace Cargoline.Game.Tests.Car;
@@ -39,6 +40,7 @@ internal sealed class DrivingWorld : IDisposable
         .With("Assets/Game/Entity/Car/Test_Container_First.tpl", CarTemplates.Container)
         .With("Assets/Game/Entity/Car/Test_Container.tpl", CarTemplates.Container)
         .With("Assets/Game/Entity/Cargos/Crates.tpl", CarTemplates.Crates)
+        .With("Assets/Game/Entity/ContainerCarAtTerminal/Test.tpl", CarTemplates.Showpiece)
         .With("Assets/Game/Setting/LevelCarSetting/Test.asset", CarTemplates.CarSetting);
 
     public DrivingWorld(IReadOnlyList<Vector3> roadPoints, float[]? rollOverSpeeds = null, int initialContainerCars = 1, bool withGround = true)
@@ -49,7 +51,7 @@ internal sealed class DrivingWorld : IDisposable
         var framework = new GameObject("GameFramework");
         Events = new GameObject("Event", framework.Transform).AddComponent<EventComponent>();
         Events.Install(new EventPool<BaseEventArgs>(EventPoolMode.AllowNoHandler | EventPoolMode.AllowMultiHandler));
-        ResourceComponent resources = new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
+        ResourceComponent resources = Resources = new GameObject("Resource", framework.Transform).AddComponent<ResourceComponent>();
         resources.ContentRoot = content.Root;
         CustomEntityComponent entities = Entities = new GameObject("Entity", framework.Transform).AddComponent<CustomEntityComponent>();
         entities.Helper = new CustomEntityHelper();
@@ -65,6 +67,9 @@ internal sealed class DrivingWorld : IDisposable
         RunFrames(1);
         SystemEntry.AddSystem(new EntitySystem());
         SystemEntry.AddSystem(new GameDataSystem());
+        SystemEntry.AddSystem(new CoroutineSystem());
+        SystemEntry.AddSystem(new SoundSystem());
+        SystemEntry.AddSystem(new VibrationSystem());
         RunFrames(1);
 
         Scene level = Engine.Scenes.CreateScene("TestLevel");
@@ -84,6 +89,8 @@ internal sealed class DrivingWorld : IDisposable
     public EventComponent Events { get; }
 
     public CustomEntityComponent Entities { get; }
+
+    public ResourceComponent Resources { get; }
 
     public GameSetting Setting { get; }
 
@@ -120,6 +127,19 @@ internal sealed class DrivingWorld : IDisposable
 
     /// <summary>Starts the run: the speed updater arrives, as at the player's first touch.</summary>
     public void StartDriving(CarHead head) => head.AddComponent(new CarSpeedUpdater());
+
+    /// <summary>The head's (or a car's) component under the id, which the test expects to be there.</summary>
+    public static T Get<T>(GameEntityLogic entity, int componentId) where T : class =>
+        entity.GetComponent(componentId) as T ?? throw new InvalidOperationException($"{entity.Name} has no {typeof(T).Name}.");
+
+    /// <summary>The game's own sound set, with its clips, for code that plays sounds by id.</summary>
+    public void LoadShippedSounds()
+    {
+        string root = Resources.ContentRoot;
+        Resources.ContentRoot = Content.ShippedContent.ContentRoot;
+        Wait(SoundUtility.InitialLoadAsync());
+        Resources.ContentRoot = root;
+    }
 
     public void Press() => Events.Fire(this, OnPlayerTouchDownEventArgs.Create());
 
