@@ -141,6 +141,16 @@ internal sealed class DrivingWorld : IDisposable
         Resources.ContentRoot = root;
     }
 
+    /// <summary>Ground under the terminal's unload area, its top at the area's floor, for unloaded cargo to land on.</summary>
+    public void LayUnloadAreaFloor()
+    {
+        Transform area = Level.TerminalStation!.CargoUnloadAreaHandler!;
+        Vector3 size = area.LossyScale;
+        var floor = new GameObject("UnloadAreaFloor");
+        floor.Transform.Position = area.Position - new Vector3(0f, (size.Y * 0.5f) + 0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(size.X + 4f, 1f, size.Z + 4f);
+    }
+
     public void Press() => Events.Fire(this, OnPlayerTouchDownEventArgs.Create());
 
     public void Release() => Events.Fire(this, OnPlayerTouchUpEventArgs.Create());
