@@ -15,21 +15,7 @@ namespace Cargoline.Game.Tests.Car;
 
 public class RollOverSequenceTests
 {
-    private const float Speed = 10f;
-
-    /// <summary>A three-car truck standing in the middle of a bend at <see cref="Speed"/>, with nobody writing its speed.</summary>
-    private static DrivingWorld TruckInBend(float bend, out CarHead head, out ContainerCar[] train)
-    {
-        GameRandom.InitState(7);
-        var world = new DrivingWorld(Roads.Bend(bend, 25f), initialContainerCars: 3);
-        head = world.SpawnTruck();
-        head.CachedTransform.Position = world.Road.GetPointPosition(8);
-        world.RunFrames(2);
-        DrivingWorld.Get<CarHeadProperties>(head, EntityComponentID.CarHeadProperties).CurrentSpeed = Speed;
-        world.RunFrames(1);
-        train = [.. DrivingWorld.Get<CarContainerTruckController>(head, EntityComponentID.CarContainerTruckController).AllContainerCars];
-        return world;
-    }
+    private const float Speed = TruckInBend.Speed;
 
     // Tipping takes the lean over from the roll controller.
     private static bool Tipping(CarBase car) => !car.ContainComponent(EntityComponentID.CarRollController);
@@ -37,7 +23,7 @@ public class RollOverSequenceTests
     [Fact]
     public void The_head_tips_slows_slides_out_of_the_bend_and_is_handed_to_physics()
     {
-        using DrivingWorld world = TruckInBend(90f, out CarHead head, out _);
+        using DrivingWorld world = TruckInBend.Spawn(90f, out CarHead head, out _);
         var starts = new List<double>();
         var completes = new List<double>();
         world.Events.Subscribe(GameEventID.OnCarStartRollOver, (_, _) => starts.Add(Time.GameTime));
@@ -102,7 +88,7 @@ public class RollOverSequenceTests
     [Fact]
     public void Container_cars_tip_one_tenth_of_a_second_apart_and_throw_the_highest_piece_first()
     {
-        using DrivingWorld world = TruckInBend(90f, out CarHead head, out ContainerCar[] train);
+        using DrivingWorld world = TruckInBend.Spawn(90f, out CarHead head, out ContainerCar[] train);
         var tippedAt = new double?[train.Length];
         var thrown = train.Select(_ => new List<string>()).ToArray();
         CargoItem[][] pieces = [.. train.Select(c => DrivingWorld.Get<ContainerCarCargoLoader>(c, EntityComponentID.ContainerCarCargoLoader).LoadedCargoGroup!.AllCargos!.ToArray())];
@@ -142,7 +128,7 @@ public class RollOverSequenceTests
     [Fact]
     public void When_the_head_is_handed_over_the_cars_drop_their_cargo_and_join_the_car_ahead()
     {
-        using DrivingWorld world = TruckInBend(-90f, out CarHead head, out ContainerCar[] train);
+        using DrivingWorld world = TruckInBend.Spawn(-90f, out CarHead head, out ContainerCar[] train);
         var headMotion = DrivingWorld.Get<CarHeadProperties>(head, EntityComponentID.CarHeadProperties);
         head.AddComponent(new CarHeadRollOverHandler());
         world.RunSeconds(0.3f);
