@@ -21,7 +21,7 @@ public class DriveOutcomeTests
     [InlineData("rollOver terminal", "crash")]
     public void A_drive_ends_once_in_the_first_outcome_that_settles(string steps, string? expected)
     {
-        var outcome = new DriveOutcome();
+        var outcome = new DriveOutcomeJudge();
         foreach (string step in steps.Split(' '))
         {
             switch (step)
