@@ -2,6 +2,7 @@ using Cargoline.Platform.Serialization;
 using Game.Car;
 using Game.Entity;
 using Game.GameEvent;
+using Game.GameSystem;
 using Game.Setting;
 
 namespace Cargoline.Game.Tests.Car;
@@ -43,5 +44,24 @@ public class CarHeadFuelHandlerTests
 
         Assert.Equal(0f, fuel.FuelUseSeconds);
         Assert.Equal(1, runOuts);
+    }
+
+    [Fact]
+    public void Past_the_last_level_row_the_truck_is_fuelled_and_driven_by_the_row_that_level_repeats()
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        GameDataSystem data = GameDataSystem.Get()!;
+        for (int i = 0; i < 4; i++)
+        {
+            data.IncreaseLevel();
+        }
+
+        Assert.Equal(5, data.CurrentLevel);
+        CarHead head = world.SpawnTruck();
+        world.StartDriving(head);
+        world.RunFrames(2);
+
+        Assert.Equal(6f, ((CarHeadFuelHandler)head.GetComponent(EntityComponentID.CarHeadFuelHandler)!).InitialFuelUseSeconds);
+        Assert.True(head.ContainComponent(EntityComponentID.CarSpeedUpdater));
     }
 }

@@ -195,8 +195,11 @@ internal sealed class DrivingWorld : IDisposable
         CarTable.valueDic[CarId] = new CarTable.Value { Id = CarId, Name = "Test", EntityName = "Test", TerminalEntityName = "Test" };
         CargoTable.valueDic.Clear();
         CargoTable.valueDic[1] = new CargoTable.Value { Id = 1, GroupEntityName = "Crates", UnlockProgress = 50 };
+        var level = new LevelTable.Value { Id = 1, Scene = "TestLevel", CarSetting = "Test", PassEngineLevel = 1, PassFuelLevel = 1 };
         LevelTable.valueDic.Clear();
-        LevelTable.valueDic[1] = new LevelTable.Value { Id = 1, Scene = "TestLevel", CarSetting = "Test", PassEngineLevel = 1, PassFuelLevel = 1 };
+        LevelTable.valueDic[1] = level;
+        LevelTable.valueList.Clear();
+        LevelTable.valueList.Add(level);
     }
 
     /// <summary>A flat ribbon under the road on the default layer, which the ground probes and couplings hit.</summary>
