@@ -23,6 +23,7 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 {
     private CarHead? head;
     private DriveRun? run;
+    private DriveCameraDirector? cameraDirector;
 
     public CarHead? Head => head;
 
@@ -40,6 +41,8 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
     {
         run?.Dispose();
         run = null;
+        cameraDirector?.Dispose();
+        cameraDirector = null;
         base.OnLeave(procedureOwner, isShutdown);
     }
 
@@ -76,12 +79,12 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
             driver.AddComponent<ThrottleEvents>();
         }
 
-        AddFollowCamera(head);
+        cameraDirector = new DriveCameraDirector(AddFollowCamera(head));
         run = new DriveRun(head);
         Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
     }
 
-    private static void AddFollowCamera(CarHead target)
+    private static FollowCameraController AddFollowCamera(CarHead target)
     {
         Camera? main = Camera.Main;
         GameObject cameraObject = main?.GameObject ?? new GameObject("Drive Camera") { Tag = Camera.MainCameraTag };
@@ -93,5 +96,6 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
         FollowCameraController follow = cameraObject.GetComponent<FollowCameraController>() ?? cameraObject.AddComponent<FollowCameraController>();
         follow.Target = target.CachedTransform;
         follow.Snap();
+        return follow;
     }
 }
