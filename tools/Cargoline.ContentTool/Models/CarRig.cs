@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Game.Utility;
 
 namespace Cargoline.ContentTool.Models;
 
@@ -17,7 +18,7 @@ internal sealed class CarRig
     {
         Frame = frame;
         Library = library;
-        Root = new TemplateNode(name, Layers.Car);
+        Root = new TemplateNode(name, GameLayer.Car);
         Root.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("isKinematic", true);
         Body = Root.Child("RollRoot", Vector3.Zero);
         Wheels = Root.Child("WheelRollRoot", Vector3.Zero);
@@ -103,7 +104,7 @@ internal sealed class CarRig
     /// </summary>
     public void AddPhysicShape(Vector3 center, Vector3 size)
     {
-        PhysicShape = Root.Child("PhysicShape", Vector3.Zero, Layers.CarPhysicShape);
+        PhysicShape = Root.Child("PhysicShape", Vector3.Zero, GameLayer.CarPhysicShape);
         PhysicShape.Active = false;
         PhysicShape.Add("Rigidbody").Set("mass", JsonValues.Number(1f)).Set("isKinematic", true);
         PhysicShape.Add("BoxCollider").Set("center", JsonValues.Vector(center)).Set("size", JsonValues.Vector(size));

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Game.Utility;
 
 namespace Cargoline.ContentTool.Models;
 
@@ -16,7 +17,7 @@ internal sealed class CargoGroupBuilder
 
     public CargoGroupBuilder(string name, MeshLibrary library)
     {
-        Root = new TemplateNode(name, Layers.Cargo);
+        Root = new TemplateNode(name, GameLayer.Cargo);
         this.library = library;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Utility;
 
 namespace Cargoline.ContentTool.Models;
 
@@ -11,7 +12,7 @@ internal static class TerminalShowpieceTemplate
 {
     public static TemplateNode Build(TruckModel model, MeshLibrary library)
     {
-        var root = new TemplateNode(model.EntityName, Layers.Default);
+        var root = new TemplateNode(model.EntityName, GameLayer.Default);
         TemplateNode bodyRoot = root.Child("BodyRoot", Vector3.Zero);
         library.Show(bodyRoot.Child("Model", Vector3.Zero), ContainerTemplate.BodyMesh(model, firstCar: false), () =>
         {
