@@ -262,6 +262,17 @@ public sealed class Rigidbody : Behaviour
         AddTorque(Vector3.Cross(position - Position, value), mode);
     }
 
+    /// <summary>Teleports the body and its transform to a pose at once; cheaper than setting the position and the rotation apart.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        if (Body is not null)
+        {
+            Place(Body, position, Transform.Rotation);
+            AfterTeleport();
+        }
+    }
+
     /// <summary>A kinematic body moves there by velocity over the next step; a dynamic one is placed there.</summary>
     public void MovePosition(Vector3 position)
     {
@@ -409,8 +420,7 @@ public sealed class Rigidbody : Behaviour
             if (Vector3.Distance(target, bodyPosition) < RestTolerance && spin.Length() < RestTolerance)
             {
                 // Settle exactly, with zero velocity, so that the body and what rests on it can sleep.
-                body.Position = JitterMath.ToJ(target);
-                body.Orientation = JitterMath.ToJ(targetRotation);
+                Place(body, target, targetRotation);
                 body.Velocity = JVector.Zero;
                 body.AngularVelocity = JVector.Zero;
                 atRest = true;
@@ -475,10 +485,15 @@ public sealed class Rigidbody : Behaviour
 
     private void PlaceAtTransform()
     {
-        RigidBody body = Body!;
-        body.Position = JitterMath.ToJ(Transform.Position);
-        body.Orientation = JitterMath.ToJ(Transform.Rotation);
+        Place(Body!, Transform.Position, Transform.Rotation);
         AfterTeleport();
+    }
+
+    // Each pose setter of the body refits it in the broadphase; writing the position raw leaves one refit for both.
+    private static void Place(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Data.Position = JitterMath.ToJ(position);
+        body.Orientation = JitterMath.ToJ(rotation);
     }
 
     private void AfterTeleport()

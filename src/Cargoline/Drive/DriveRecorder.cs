@@ -132,8 +132,11 @@ public sealed class DriveRecorder : Behaviour
         if (Head.GetComponent(EntityComponentID.CarContainerTruckController) is CarContainerTruckController train)
         {
             CarBase front = Head;
-            foreach (ContainerCar car in train.AllContainerCars)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            IReadOnlyList<ContainerCar> cars = train.AllContainerCars;
+            for (int i = 0; i < cars.Count; i++)
             {
+                ContainerCar car = cars[i];
                 if (front.RearHook is not null && car.FrontHook is not null && car.ContainComponent(EntityComponentID.CarContainerHookTool))
                 {
                     maxHookGap = Math.Max(maxHookGap, Vector3.Distance(front.RearHook.Position, car.FrontHook.Position));

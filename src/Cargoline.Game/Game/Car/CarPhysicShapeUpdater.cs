@@ -43,8 +43,7 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
 
         Transform owner = OwnerTransform;
         Vector3 position = owner.Position;
-        proxy.Position = position;
-        proxy.Rotation = owner.Rotation;
+        proxy.SetPositionAndRotation(position, owner.Rotation);
         proxy.Velocity = (position - lastPosition) / elapseSeconds;
         lastPosition = position;
     }
