@@ -333,16 +333,29 @@ public sealed class Transform : Component
             return;
         }
 
-        Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-        if (Parent is null)
+        // Scale, rotation and translation composed in place: the same matrix as their product, without two multiplies.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 *= localScale.X;
+        local.M12 *= localScale.X;
+        local.M13 *= localScale.X;
+        local.M21 *= localScale.Y;
+        local.M22 *= localScale.Y;
+        local.M23 *= localScale.Y;
+        local.M31 *= localScale.Z;
+        local.M32 *= localScale.Z;
+        local.M33 *= localScale.Z;
+        local.Translation = localPosition;
+        Transform? parent = Parent;
+        if (parent is null)
         {
             localToWorld = local;
             worldRotation = localRotation;
         }
         else
         {
-            localToWorld = local * Parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            parent.Refresh();
+            localToWorld = local * parent.localToWorld;
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
         }
 
         dirty = false;

@@ -10,7 +10,7 @@ namespace Cargoline.Platform.Tasks;
 /// </summary>
 public sealed class FrameSynchronizationContext : SynchronizationContext
 {
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private List<(SendOrPostCallback Callback, object? State)> queue = [];
     private List<(SendOrPostCallback Callback, object? State)> running = [];
 
