@@ -32,11 +32,11 @@ public sealed class FrameAllocationTests : IDisposable
         data.Dispose();
     }
 
-    // The warm-up runs the truck until its fuel is gone and the train and its cargo have settled on the road.
+    // The warm-up drives the train into the level, lets go and waits until it and its cargo have come to rest on the road.
     [Fact]
     public void A_warm_frame_of_a_full_train_allocates_nothing()
     {
-        var drive = new ProcedureDrive(new DriveOptions(2, PressScript.Parse("0:down"), null));
+        var drive = new ProcedureDrive(new DriveOptions(2, PressScript.Parse("0:down 5:up"), null));
         LaunchScene.Create(engine, drive);
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
         for (int i = 0; i < 600 && drive.Head is null; i++)
