@@ -14,6 +14,7 @@ public sealed class Transform : Component
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    private int poseStamp;
 
     internal Transform()
     {
@@ -124,6 +125,16 @@ public sealed class Transform : Component
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Row-vector matrix: a local point p maps to the world as Vector3.Transform(p, LocalToWorld).</summary>
+    /// <summary>Moves on whenever the world pose or scale may have changed since it was read; an equal stamp means an unchanged pose.</summary>
+    internal int PoseStamp
+    {
+        get
+        {
+            Refresh();
+            return poseStamp;
+        }
+    }
+
     public Matrix4x4 LocalToWorld
     {
         get
@@ -320,6 +331,7 @@ public sealed class Transform : Component
         }
 
         dirty = true;
+        poseStamp++;
         for (int i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

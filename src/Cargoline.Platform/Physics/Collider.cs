@@ -65,6 +65,9 @@ public abstract class Collider : Behaviour
 
     internal Quaternion StaticRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>The transform's pose stamp when its pose was last taken into the world; while it holds, syncing skips the collider.</summary>
+    internal int SyncedPoseStamp { get; set; }
+
     /// <summary>Mesh colliders never join a rigidbody.</summary>
     internal virtual bool AlwaysStatic => false;
 

@@ -368,6 +368,7 @@ public sealed class PhysicsWorld : IDisposable
         collider.AttachedRigidbody = body;
         collider.PlacedPosition = position;
         collider.PlacedRotation = rotation;
+        collider.SyncedPoseStamp = collider.Transform.PoseStamp;
         if (body is not null)
         {
             body.Colliders.Add(collider);
@@ -381,11 +382,17 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     // Static colliders whose transform moved are put there; child colliders of a body follow their transform within it.
+    // A collider's transform lies at or below its body's, so an unchanged stamp means an unchanged pose in the body too.
     private void SyncColliderPoses()
     {
         foreach (Collider collider in staticColliders)
         {
             Transform t = collider.Transform;
+            if (t.PoseStamp == collider.SyncedPoseStamp)
+            {
+                continue;
+            }
+
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
             if (position != collider.StaticPosition || rotation != collider.StaticRotation)
@@ -396,13 +403,15 @@ public sealed class PhysicsWorld : IDisposable
                 collider.StaticPosition = position;
                 collider.StaticRotation = rotation;
             }
+
+            collider.SyncedPoseStamp = t.PoseStamp;
         }
 
         foreach (Rigidbody body in bodies)
         {
             foreach (Collider collider in body.Colliders)
             {
-                if (collider.Transform == body.Transform)
+                if (collider.Transform == body.Transform || collider.Transform.PoseStamp == collider.SyncedPoseStamp)
                 {
                     continue;
                 }
@@ -414,6 +423,8 @@ public sealed class PhysicsWorld : IDisposable
                     collider.PlacedPosition = position;
                     collider.PlacedRotation = rotation;
                 }
+
+                collider.SyncedPoseStamp = collider.Transform.PoseStamp;
             }
         }
     }
