@@ -39,6 +39,9 @@ public sealed class Rigidbody : Behaviour
     private Transform? writtenParent;
     private Vector3 writtenLocalPosition;
     private Quaternion writtenLocalRotation;
+    private Vector3 stepWrittenPosition;
+    private Quaternion stepWrittenRotation;
+    private bool stepWritten;
 
     [SerializeField]
     public float Mass
@@ -385,9 +388,31 @@ public sealed class Rigidbody : Behaviour
         }
 
         RigidBody body = Body!;
-        Transform.SetPositionAndRotation(JitterMath.ToNumerics(body.Position), JitterMath.ToNumerics(body.Orientation));
+        Vector3 position = JitterMath.ToNumerics(body.Position);
+        Quaternion rotation = JitterMath.ToNumerics(body.Orientation);
+
+        // A root body still where the last step left it, on a transform nobody touched since, would write the very same pose.
+        Transform t = Transform;
+        if (stepWritten && t.Parent is null && writtenParent is null && SameBits(position, stepWrittenPosition) && SameBits(rotation, stepWrittenRotation) &&
+            SameBits(t.LocalPosition, writtenLocalPosition) && SameBits(t.LocalRotation, writtenLocalRotation))
+        {
+            return;
+        }
+
+        t.SetPositionAndRotation(position, rotation);
         RecordWrittenPose();
+        stepWrittenPosition = position;
+        stepWrittenRotation = rotation;
+        stepWritten = true;
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     protected override void OnEnable() => Engine.Require().Physics.Add(this);
 
@@ -506,6 +531,7 @@ public sealed class Rigidbody : Behaviour
 
     private void RecordWrittenPose()
     {
+        stepWritten = false;
         Transform t = Transform;
         writtenParent = t.Parent;
         writtenLocalPosition = t.LocalPosition;
