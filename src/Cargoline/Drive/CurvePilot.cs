@@ -8,8 +8,8 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// Drives as a careful player does: aims for a fraction of the slowest roll-over limit it could still brake
-/// for by coasting, pulses the throttle between two fractions of that aim to save fuel, and holds it from
-/// the finish line on.
+/// for by coasting (never above the speed cap in force), pulses the throttle between two fractions of that
+/// aim to save fuel, and holds it from the finish line on.
 /// </summary>
 public sealed class CurvePilot(float limitFraction, float pressBelow, float releaseAbove, float coastDeceleration = 4f) : IDrivePilot
 {
@@ -32,12 +32,15 @@ public sealed class CurvePilot(float limitFraction, float pressBelow, float rele
             return false;
         }
 
+        // Past the finish line the terminal brakes the truck; throttle there would only burn fuel.
         if (info.CurrentRoadPercent >= level.EndPositionPercent)
         {
-            return true;
+            pressed = false;
+            return false;
         }
 
-        float aim = AimSpeed(level, road, info.CurrentRoadPercent);
+        // Below the speed cap too: the throttle pushes no further, and coasting between pulses saves fuel.
+        float aim = MathF.Min(AimSpeed(level, road, info.CurrentRoadPercent), motion.CurrentMaxSpeed);
         float speed = motion.CurrentSpeed;
         if (pressed && speed >= aim * ReleaseAbove)
         {

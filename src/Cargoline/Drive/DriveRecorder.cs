@@ -68,6 +68,7 @@ public sealed class DriveRecorder : Behaviour
             CargoPiecesUnloaded = CargoCount.InsideArea(train, LevelScene.Current?.TerminalStation?.CargoUnloadAreaHandler),
             Outcome = outcome.Outcome,
             FuelSecondsUsed = fuel is null ? 0 : Math.Round(fuel.InitialFuelUseSeconds - fuel.FuelUseSeconds, 3),
+            FuelBudgetSeconds = fuel is null ? 0 : Math.Round(fuel.InitialFuelUseSeconds, 3),
             RollOverStartSeconds = rollOverStartSeconds,
             VibrationPulses = VibrationPulses() - vibrationPulsesBefore,
             Events = events.ToArray(),

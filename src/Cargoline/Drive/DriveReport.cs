@@ -34,6 +34,9 @@ public sealed record DriveReport
     /// <summary>Seconds of throttle taken from the tank.</summary>
     public double FuelSecondsUsed { get; init; }
 
+    /// <summary>Seconds of throttle the tank held at the start.</summary>
+    public double FuelBudgetSeconds { get; init; }
+
     /// <summary>Drive time at which the roll-over began, or null.</summary>
     public double? RollOverStartSeconds { get; init; }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Cargoline.Platform.Core;
@@ -19,7 +20,7 @@ public sealed class PilotPlayer : Behaviour
 
     public double StartTime { get; set; }
 
-    /// <summary>The presses and releases so far, in the press-script form, with times rounded to the frame.</summary>
+    /// <summary>The presses and releases so far, in the press-script form, with times rounded down to the millisecond.</summary>
     public string Script => string.Join(' ', steps);
 
     protected override void Update()
@@ -36,7 +37,8 @@ public sealed class PilotPlayer : Behaviour
         }
 
         pressed = wants;
-        double time = Time.GameTime - StartTime;
+        // Rounded down, so that a replay fires the step in this same frame, not the next one.
+        double time = Math.Floor((Time.GameTime - StartTime) * 1000d) / 1000d;
         steps.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.###}:{(wants ? "down" : "up")}"));
         Framework.EventComponent?.Fire(this, wants ? OnPlayerTouchDownEventArgs.Create() : OnPlayerTouchUpEventArgs.Create());
     }

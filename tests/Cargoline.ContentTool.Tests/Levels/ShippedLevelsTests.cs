@@ -35,7 +35,7 @@ public class ShippedLevelsTests
     [Fact]
     public void Every_level_of_the_table_has_a_designed_scene()
     {
-        string[] designs = Directory.GetFiles(Path.Combine(Root, "content-src", LevelsVerb.DesignFolder), "*.json").Select(Path.GetFileNameWithoutExtension).ToArray()!;
+        string[] designs = Directory.GetFiles(Path.Combine(Root, "content-src", LevelsVerb.DesignFolder), LevelsVerb.DesignPattern).Select(Path.GetFileNameWithoutExtension).ToArray()!;
 
         Assert.Equal(Enumerable.Range(1, 12).Select(i => $"Level_{i:00}"), designs.Order(StringComparer.Ordinal));
     }

@@ -108,6 +108,7 @@ public sealed class DriveRecorderTests : IDisposable
         DriveReport report = recorder.BuildReport();
         Assert.Equal("fuelRunOut", report.Outcome);
         Assert.Equal(6.0, report.FuelSecondsUsed, 2);
+        Assert.Equal(report.FuelSecondsUsed, report.FuelBudgetSeconds, 2);
         Assert.Equal(0, report.Speed);
         double ranDry = report.Events.Single(e => e.Name == "OnFuelRunOut").Time;
         Assert.True(report.Seconds > ranDry + world.Setting.fuelOutFailureEvaluationDelayTime);

@@ -10,9 +10,12 @@ internal sealed class LevelsVerb : IToolVerb
 {
     public const string DesignFolder = "levels";
 
+    /// <summary>The designs' file names; the verify verb's proofs share the folder.</summary>
+    public const string DesignPattern = "Level_*.json";
+
     public string Name => "levels";
 
-    public string Summary => "content-src/levels/*.json -> Scene/Level_NN.scn and Entity/Scenery/**/*.tpl";
+    public string Summary => "content-src/levels/Level_*.json -> Scene/Level_NN.scn and Entity/Scenery/**/*.tpl";
 
     public string Help =>
         "usage: Cargoline.ContentTool levels [--content DIR] [--source DIR]\n" +
@@ -50,7 +53,7 @@ internal sealed class LevelsVerb : IToolVerb
             throw new ContentException($"{folder}: no level designs here");
         }
 
-        string[] designs = Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
+        string[] designs = Directory.GetFiles(folder, DesignPattern).OrderBy(f => f, StringComparer.Ordinal).ToArray();
         if (designs.Length == 0)
         {
             throw new ContentException($"{folder}: no level designs here");

@@ -18,8 +18,8 @@ internal sealed class VerifyVerb : IToolVerb
     // From bold to careful: the first that completes a level becomes its proof.
     private static readonly (float Limit, float Press, float Release)[] Pilots =
     [
-        (0.95f, 0.9f, 1.0f),
-        (0.9f, 0.85f, 0.98f),
+        (0.95f, 0.9f, 0.98f),
+        (0.9f, 0.85f, 0.97f),
         (0.85f, 0.8f, 0.95f),
         (0.8f, 0.75f, 0.92f),
         (0.75f, 0.7f, 0.9f),
@@ -47,18 +47,21 @@ internal sealed class VerifyVerb : IToolVerb
         foreach (int level in levels)
         {
             DriveSetup setup = DriveSetup.BalancedFor(level);
-            string? complete = FindCompletingScript(context, setup);
+            DriveResult? complete = FindCompletingRun(context, setup);
             DriveResult held = DriveSession.Run(context.ContentDirectory, setup, PressScript.Parse("0:down"), null, MaxDriveSeconds);
             bool failsWhenHeld = held.Outcome is DriveOutcome.Crash or DriveOutcome.FuelRunOut;
+            string proven = complete is null
+                ? "NOT COMPLETED"
+                : string.Create(CultureInfo.InvariantCulture, $"completed in {complete.Report.Seconds:0.0} s with {FuelShare(complete.Report):0%} of the fuel");
             context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level}: {(complete is null ? "NOT COMPLETED" : "completed")}; held throttle: {held.Outcome ?? "no end"} at {held.Report.RoadPercent:0.000}"));
+                $"level {level}: {proven}; held throttle: {held.Outcome ?? "no end"} at {held.Report.RoadPercent:0.000}"));
             if (complete is null || !failsWhenHeld)
             {
                 failures++;
                 continue;
             }
 
-            proofs.Add(new LevelProof(level, complete, "0:down"));
+            proofs.Add(new LevelProof(level, complete.Script, "0:down"));
         }
 
         if (failures == 0)
@@ -72,11 +75,13 @@ internal sealed class VerifyVerb : IToolVerb
         return failures == 0 ? VerbDispatcher.Success : VerbDispatcher.ContentError;
     }
 
-    private static string? FindCompletingScript(ToolContext context, DriveSetup setup)
+    private static DriveResult? FindCompletingRun(ToolContext context, DriveSetup setup)
     {
         foreach ((float limit, float press, float release) in Pilots)
         {
             DriveResult piloted = DriveSession.Run(context.ContentDirectory, setup, null, new CurvePilot(limit, press, release), MaxDriveSeconds);
+            context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  pilot {limit:0.00}/{press:0.00}/{release:0.00}: {piloted.Outcome ?? "no end"} at {piloted.Report.RoadPercent:0.000}, fuel {piloted.Report.FuelSecondsUsed:0.00} of {piloted.Report.FuelBudgetSeconds:0.00} s"));
             if (piloted.Outcome != DriveOutcome.Complete)
             {
                 continue;
@@ -86,12 +91,14 @@ internal sealed class VerifyVerb : IToolVerb
             DriveResult replayed = DriveSession.Run(context.ContentDirectory, setup, PressScript.Parse(piloted.Script), null, MaxDriveSeconds);
             if (replayed.Outcome == DriveOutcome.Complete)
             {
-                return piloted.Script;
+                return replayed;
             }
         }
 
         return null;
     }
+
+    private static double FuelShare(DriveReport report) => report.FuelBudgetSeconds > 0 ? report.FuelSecondsUsed / report.FuelBudgetSeconds : 0;
 
     private static List<int> LevelsToCheck(IReadOnlyList<string> arguments)
     {
