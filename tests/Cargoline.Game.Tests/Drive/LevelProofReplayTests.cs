@@ -1,0 +1,61 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Text.Json;
+using Cargoline.Drive;
+using Cargoline.Game.Tests.Content;
+using Table;
+
+namespace Cargoline.Game.Tests.Drive;
+
+/// <summary>The committed level proofs still hold: replayed through the headless drive, each completes or fails its level.</summary>
+public sealed class LevelProofReplayTests
+{
+    private const float MaxDriveSeconds = 90f;
+
+    private static readonly string ProofPath = Path.Combine(ShippedContent.ContentRoot, "..", "content-src", "levels", "proofs.json");
+
+    public LevelProofReplayTests() => LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
+
+    // A teaching level of each kind and the last, with the highest pass levels and the longest train.
+    public static TheoryData<int, string, string> Replays => new()
+    {
+        { 1, "complete", DriveOutcome.Complete },
+        { 1, "fail", DriveOutcome.Crash },
+        { 3, "complete", DriveOutcome.Complete },
+        { 3, "fail", DriveOutcome.Crash },
+        { 12, "complete", DriveOutcome.Complete },
+        { 12, "fail", DriveOutcome.Crash },
+    };
+
+    [Fact]
+    public void Every_designed_level_has_a_completing_and_a_failing_proof()
+    {
+        Dictionary<int, JsonElement> proofs = ReadProofs();
+
+        Assert.Equal(Enumerable.Range(1, 12), proofs.Keys.Order());
+        Assert.All(proofs.Values, p =>
+        {
+            Assert.NotEmpty(PressScript.Parse(p.GetProperty("complete").GetString()!).Steps);
+            Assert.NotEmpty(PressScript.Parse(p.GetProperty("fail").GetString()!).Steps);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome)
+    {
+        PressScript presses = PressScript.Parse(ReadProofs()[level].GetProperty(script).GetString()!);
+
+        DriveResult result = DriveSession.Run(ShippedContent.ContentRoot, DriveSetup.BalancedFor(level), presses, null, MaxDriveSeconds);
+
+        Assert.Equal(outcome, result.Outcome);
+    }
+
+    private static Dictionary<int, JsonElement> ReadProofs()
+    {
+        using JsonDocument file = JsonDocument.Parse(File.ReadAllText(ProofPath));
+        return file.RootElement.GetProperty("levels").EnumerateArray()
+            .ToDictionary(p => p.GetProperty("level").GetInt32(), p => p.Clone());
+    }
+}
