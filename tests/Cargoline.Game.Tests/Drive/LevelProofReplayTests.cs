@@ -29,11 +29,12 @@ public sealed class LevelProofReplayTests
     };
 
     [Fact]
-    public void Every_designed_level_has_a_completing_and_a_failing_proof()
+    public void Every_level_of_the_table_has_a_completing_and_a_failing_proof()
     {
         Dictionary<int, JsonElement> proofs = ReadProofs();
+        global::Table.LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
 
-        Assert.Equal(Enumerable.Range(1, 12), proofs.Keys.Order());
+        Assert.Equal(global::Table.LevelTable.valueList.Select(row => row.Id), proofs.Keys.Order());
         Assert.All(proofs.Values, p =>
         {
             Assert.NotEmpty(PressScript.Parse(p.GetProperty("complete").GetString()!).Steps);
