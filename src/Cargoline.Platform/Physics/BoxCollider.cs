@@ -4,22 +4,10 @@ using Jitter2.Collision.Shapes;
 
 namespace Cargoline.Platform.Physics;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in the object's local space.</summary>
+/// <summary>A box of <see cref="Size"/> around <see cref="PrimitiveCollider.Center"/>, in the object's local space.</summary>
 public sealed class BoxCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    [SerializeField]
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
-    }
 
     [SerializeField]
     public Vector3 Size
@@ -41,7 +29,7 @@ public sealed class BoxCollider : PrimitiveCollider
 
     internal override void PrimitiveFrame(out Vector3 center, out Quaternion axis)
     {
-        center = this.center;
+        center = Center;
         axis = Quaternion.Identity;
     }
 }

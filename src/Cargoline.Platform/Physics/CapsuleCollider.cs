@@ -8,21 +8,9 @@ namespace Cargoline.Platform.Physics;
 /// <summary>A capsule of <see cref="Radius"/> and total <see cref="Height"/> (caps included) along <see cref="Direction"/>.</summary>
 public sealed class CapsuleCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.Y;
-
-    [SerializeField]
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
-    }
 
     [SerializeField]
     public float Radius
@@ -74,7 +62,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
     // Jitter2 capsules run along local Y.
     internal override void PrimitiveFrame(out Vector3 center, out Quaternion axis)
     {
-        center = this.center;
+        center = Center;
         axis = direction switch
         {
             CapsuleDirection.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -8,6 +9,20 @@ namespace Cargoline.Platform.Physics;
 /// <summary>A collider made of one convex primitive (box, sphere, capsule) that can sit on a rigidbody.</summary>
 public abstract class PrimitiveCollider : Collider
 {
+    private Vector3 center;
+
+    /// <summary>The primitive's centre in the object's local space.</summary>
+    [SerializeField]
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            MarkShapeDirty();
+        }
+    }
+
     internal sealed override void BuildShapes(List<RigidBodyShape> into, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         RigidBodyShape primitive = CreatePrimitive(Vector3.Abs(scale), out Vector3 center, out Quaternion axis);

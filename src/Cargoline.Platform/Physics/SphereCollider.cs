@@ -5,22 +5,10 @@ using Jitter2.Collision.Shapes;
 
 namespace Cargoline.Platform.Physics;
 
-/// <summary>A sphere of <see cref="Radius"/> around <see cref="Center"/>; the largest axis of the scale scales the radius.</summary>
+/// <summary>A sphere of <see cref="Radius"/> around <see cref="PrimitiveCollider.Center"/>; the largest axis of the scale scales the radius.</summary>
 public sealed class SphereCollider : PrimitiveCollider
 {
-    private Vector3 center;
     private float radius = 0.5f;
-
-    [SerializeField]
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            MarkShapeDirty();
-        }
-    }
 
     [SerializeField]
     public float Radius
@@ -41,7 +29,7 @@ public sealed class SphereCollider : PrimitiveCollider
 
     internal override void PrimitiveFrame(out Vector3 center, out Quaternion axis)
     {
-        center = this.center;
+        center = Center;
         axis = Quaternion.Identity;
     }
 }
