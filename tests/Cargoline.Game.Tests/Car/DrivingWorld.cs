@@ -45,7 +45,8 @@ internal sealed class DrivingWorld : IDisposable
 
     public DrivingWorld(IReadOnlyList<Vector3> roadPoints, float[]? rollOverSpeeds = null, int initialContainerCars = 1, bool withGround = true)
     {
-        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
+        // A fixed seed: unloading flights pick random landing spots, and a test must see the same run every time.
+        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 1 });
         Application.DeviceUniqueIdentifier = "0123456789abcdef0123456789abcdef";
         ContentTypes.Register(typeof(CarBase).Assembly);
         var framework = new GameObject("GameFramework");
