@@ -43,5 +43,9 @@ public class PhysicsStepBenchmark
     public void Cleanup() => engine.Dispose();
 
     [Benchmark]
-    public void Step() => engine.Physics.Step(Time.FixedDeltaTime);
+    public void Step()
+    {
+        engine.Physics.Simulate(Time.FixedDeltaTime);
+        engine.Physics.DeliverNotices();
+    }
 }

@@ -3,7 +3,9 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
@@ -27,49 +29,82 @@ internal static class GameFrameRun
         int warmup = Option(args, "--warmup", 300);
         string script = Text(args, "--press-script", "0:down");
         string content = Path.Combine(FindRepository(), "content");
-        string data = Path.Combine(Path.GetTempPath(), "cargoline-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        WriteSave(data, content, cars);
 
-        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 7 });
-        var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
-        LaunchScene.Create(engine, drive);
-        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
-        for (int i = 0; i < 600 && drive.Head is null; i++)
+        // A first pass plays the same frames so the JIT has compiled the hot code fully (a player reaches a
+        // roll-over seconds into a run, long after tiering settles). The second pass, in a fresh engine with a
+        // fresh physics world, is measured.
+        if (Pass(level, cars, script, content, warmup, frames, measure: false) != 0)
         {
-            engine.RunFrame(1f / 60f);
-        }
-
-        if (drive.Head is null)
-        {
-            Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data);
             return 1;
         }
 
-        for (int i = 0; i < warmup; i++)
-        {
-            engine.RunFrame(1f / 60f);
-        }
+        Thread.Sleep(1000);
+        return Pass(level, cars, script, content, warmup, frames, measure: true);
+    }
 
-        var whole = new double[frames];
-        var physics = new double[frames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+    private static int Pass(int level, int cars, string script, string content, int warmup, int frames, bool measure)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "cargoline-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        WriteSave(data, content, cars);
+        try
         {
-            long start = Stopwatch.GetTimestamp();
-            engine.RunFrame(1f / 60f);
-            whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            physics[i] = engine.LastPhysicsStepTime.TotalMilliseconds;
-        }
+            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 7 });
+            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
+            LaunchScene.Create(engine, drive);
+            FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+            for (int i = 0; i < 600 && drive.Head is null; i++)
+            {
+                engine.RunFrame(1f / 60f);
+            }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (drive.Head is null)
+            {
+                Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data);
+                return 1;
+            }
+
+            for (int i = 0; i < warmup; i++)
+            {
+                engine.RunFrame(1f / 60f);
+            }
+
+            var whole = new double[frames];
+            var physics = new double[frames];
+            var allocated = new long[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                engine.RunFrame(1f / 60f);
+                whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                physics[i] = engine.LastPhysicsStepTime.TotalMilliseconds;
+            }
+
+            if (measure)
+            {
+                Print(drive.Recorder!.BuildReport(), level, warmup, whole, physics, allocated);
+            }
+
+            Application.NotifyQuitting();
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Print(DriveReport report, int level, int warmup, double[] whole, double[] physics, long[] allocated)
+    {
+        int frames = whole.Length;
         var rest = new double[frames];
         for (int i = 0; i < frames; i++)
         {
             rest[i] = whole[i] - physics[i];
         }
 
-        DriveReport report = drive.Recorder!.BuildReport();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, {frames} frames after {warmup} warm-up"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -77,11 +112,17 @@ internal static class GameFrameRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics step median {Median(physics):0.000} ms; everything else median {Median(rest):0.000} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"allocated {allocated} bytes over {frames} frames ({(double)allocated / frames:0.0} per frame)"));
+            $"allocated {allocated.Sum()} bytes over {frames} frames; {allocated.Count(b => b > 0)} frames allocated, the most {allocated.Max()} bytes in frame {Array.IndexOf(allocated, allocated.Max())}"));
+        for (int i = 0; i < frames; i++)
+        {
+            if (allocated[i] > 0)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {allocated[i]} bytes at {(warmup + i) / 60.0:0.00} s"));
+            }
+        }
+
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, events: {string.Join(", ", Names(report.Events))}"));
-        Application.NotifyQuitting();
-        return 0;
     }
 
     private static IEnumerable<string> Names(IReadOnlyList<DriveEvent> events)

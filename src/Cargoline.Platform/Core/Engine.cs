@@ -71,7 +71,10 @@ public sealed class Engine : IDisposable
     /// <summary>The player's devices; hosts and scripts queue into it, a frame's start applies what was queued.</summary>
     public InputState Input { get; }
 
-    /// <summary>Time the physics world spent stepping in the last frame, all its steps together; for benchmarks.</summary>
+    /// <summary>
+    /// Time the physics world spent simulating in the last frame, all its steps together, not counting the
+    /// behaviours it then notified; for benchmarks.
+    /// </summary>
     public TimeSpan LastPhysicsStepTime { get; private set; }
 
     /// <summary>Runs before the physics steps: where the host's input and the UI's pointer events are handled.</summary>
@@ -128,8 +131,9 @@ public sealed class Engine : IDisposable
             {
                 Behaviours.RunFixedUpdate();
                 long start = System.Diagnostics.Stopwatch.GetTimestamp();
-                Physics.Step(step);
+                Physics.Simulate(step);
                 physicsTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+                Physics.DeliverNotices();
             }
             finally
             {

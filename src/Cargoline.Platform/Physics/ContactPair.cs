@@ -13,7 +13,8 @@ internal sealed class ContactPair
 
     public bool IsNew { get; set; }
 
-    public List<ArbiterKey> Arbiters { get; } = [];
+    // Room for the triangles of a mesh under one box before the list has to grow.
+    public List<ArbiterKey> Arbiters { get; } = new(8);
 
     public Vector3 RelativeVelocity { get; set; }
 

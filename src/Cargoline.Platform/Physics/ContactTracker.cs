@@ -16,14 +16,22 @@ internal sealed class ContactTracker
 {
     private readonly World world;
     private readonly Dictionary<ulong, Collider> shapeOwners;
-    private readonly Dictionary<long, ContactPair> pairsByKey = [];
-    private readonly List<ContactPair> pairs = [];
-    private readonly Stack<ContactPair> spare = new(64);
+    private readonly Dictionary<long, ContactPair> pairsByKey;
+    private readonly List<ContactPair> pairs;
+    private readonly Stack<ContactPair> spare;
 
-    public ContactTracker(World world, Dictionary<ulong, Collider> shapeOwners)
+    /// <param name="capacity">Pairs made up front, so that a pile of touching bodies allocates nothing while it plays.</param>
+    public ContactTracker(World world, Dictionary<ulong, Collider> shapeOwners, int capacity)
     {
         this.world = world;
         this.shapeOwners = shapeOwners;
+        pairsByKey = new Dictionary<long, ContactPair>(capacity);
+        pairs = new List<ContactPair>(capacity);
+        spare = new Stack<ContactPair>(capacity);
+        for (int i = 0; i < capacity; i++)
+        {
+            spare.Push(new ContactPair());
+        }
     }
 
     public int PairCount => pairs.Count;

@@ -18,11 +18,14 @@ public sealed class PhysicsWorld : IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
+    // Contact pairs the world is ready for without allocating: a full train thrown over with all its cargo.
+    private const int PairCapacity = 1024;
+
     private readonly World world;
     private readonly LayerCollisionMatrix layers = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly ContactTracker contacts;
-    private readonly TriggerTracker triggers = new();
+    private readonly TriggerTracker triggers = new(PairCapacity / 4);
     private readonly PhysicsQueries queries;
     private readonly NoticeDispatcher dispatcher = new();
     private readonly List<Rigidbody> bodies = [];
@@ -30,8 +33,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Collider> dirtyColliders = [];
     private readonly List<ConfigurableJoint> joints = [];
     private readonly List<ConfigurableJoint> brokenJoints = [];
-    private readonly List<ContactNotice> collisionNotices = new(256);
-    private readonly List<ContactNotice> triggerNotices = new(64);
+    private readonly List<ContactNotice> collisionNotices = new(PairCapacity);
+    private readonly List<ContactNotice> triggerNotices = new(PairCapacity / 4);
     private readonly List<RigidBodyShape> shapeScratch = [];
     private readonly List<Collider> colliderScratch = [];
 
@@ -47,8 +50,9 @@ public sealed class PhysicsWorld : IDisposable
             BroadPhaseFilter = new CollisionFilter(layers),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
-        contacts = new ContactTracker(world, shapeOwners);
+        contacts = new ContactTracker(world, shapeOwners, PairCapacity);
         queries = new PhysicsQueries(world.DynamicTree);
+        WorldWarmUp.Fill(world, 256, PairCapacity);
     }
 
     public Vector3 Gravity
@@ -115,7 +119,8 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    internal void Step(float deltaTime)
+    /// <summary>Moves the world on by a step and gathers what touched, without calling any behaviour.</summary>
+    internal void Simulate(float deltaTime)
     {
         ResolveColliders();
         SyncColliderPoses();
@@ -136,6 +141,11 @@ public sealed class PhysicsWorld : IDisposable
         triggerNotices.Clear();
         contacts.Collect(collisionNotices);
         triggers.Collect(world.DynamicTree, layers, triggerNotices);
+    }
+
+    /// <summary>Hands the last step's joint breaks, contacts and trigger overlaps to the behaviours.</summary>
+    internal void DeliverNotices()
+    {
         dispatcher.DeliverBreaks(brokenJoints);
         brokenJoints.Clear();
         dispatcher.DeliverCollisions(collisionNotices);

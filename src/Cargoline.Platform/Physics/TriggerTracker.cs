@@ -13,11 +13,24 @@ namespace Cargoline.Platform.Physics;
 internal sealed class TriggerTracker
 {
     private readonly List<Collider> triggers = [];
-    private readonly Dictionary<long, TriggerPair> pairsByKey = [];
-    private readonly List<TriggerPair> pairs = [];
-    private readonly Stack<TriggerPair> spare = new(64);
-    private readonly List<IDynamicTreeProxy> candidates = [];
+    private readonly Dictionary<long, TriggerPair> pairsByKey;
+    private readonly List<TriggerPair> pairs;
+    private readonly Stack<TriggerPair> spare;
+    private readonly List<IDynamicTreeProxy> candidates;
     private int stamp;
+
+    /// <param name="capacity">Pairs made up front, so that bodies passing through triggers allocate nothing.</param>
+    public TriggerTracker(int capacity)
+    {
+        pairsByKey = new Dictionary<long, TriggerPair>(capacity);
+        pairs = new List<TriggerPair>(capacity);
+        candidates = new List<IDynamicTreeProxy>(capacity);
+        spare = new Stack<TriggerPair>(capacity);
+        for (int i = 0; i < capacity; i++)
+        {
+            spare.Push(new TriggerPair());
+        }
+    }
 
     public void Add(Collider trigger) => triggers.Add(trigger);
 

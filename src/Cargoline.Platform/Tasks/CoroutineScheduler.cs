@@ -47,14 +47,14 @@ public sealed class CoroutineScheduler
             return;
         }
 
-        FinishWhere(c => c.Routine == routine, running);
-        FinishWhere(c => c.Routine == routine, started);
+        FinishRoutine(routine, running);
+        FinishRoutine(routine, started);
     }
 
     public void StopAll(Behaviour owner)
     {
-        FinishWhere(c => c.Owner == owner, running);
-        FinishWhere(c => c.Owner == owner, started);
+        FinishOwnedBy(owner, running);
+        FinishOwnedBy(owner, started);
     }
 
     internal void RunFrame()
@@ -83,11 +83,24 @@ public sealed class CoroutineScheduler
         started.Clear();
     }
 
-    private static void FinishWhere(Predicate<Coroutine> match, List<Coroutine> list)
+    // Plain loops rather than a predicate: behaviours stop their routines on every deactivation, and a capturing
+    // lambda would allocate each time.
+    private static void FinishRoutine(IEnumerator routine, List<Coroutine> list)
     {
         foreach (Coroutine coroutine in list)
         {
-            if (match(coroutine))
+            if (coroutine.Routine == routine)
+            {
+                coroutine.Finish();
+            }
+        }
+    }
+
+    private static void FinishOwnedBy(Behaviour owner, List<Coroutine> list)
+    {
+        foreach (Coroutine coroutine in list)
+        {
+            if (coroutine.Owner == owner)
             {
                 coroutine.Finish();
             }

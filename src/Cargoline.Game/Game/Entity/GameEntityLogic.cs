@@ -15,6 +15,8 @@ namespace Game.Entity;
 /// </summary>
 public abstract class GameEntityLogic : EntityLogic
 {
+    private const int ComponentCapacity = 32;
+
     private static readonly Comparison<EntityComponentBase> Comparer = ComponentCompare;
 
     /// <summary>Sorted by descending priority; ticks walk it from the end.</summary>
@@ -137,9 +139,10 @@ public abstract class GameEntityLogic : EntityLogic
         base.OnInit(userData);
         if (NeedEntityComponent)
         {
-            reverseSortedComponentList = [];
-            newAttachComponentsDic = [];
-            componentDic = [];
+            // Room for a whole truck's components, so attaching them mid-run does not grow the tables.
+            reverseSortedComponentList = new(ComponentCapacity);
+            newAttachComponentsDic = new(ComponentCapacity);
+            componentDic = new(ComponentCapacity);
         }
     }
 
