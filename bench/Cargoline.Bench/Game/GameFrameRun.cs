@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Runtime;
 using System.Text.Json.Nodes;
 using System.Threading;
 using Cargoline.Drive;
@@ -21,6 +22,8 @@ namespace Cargoline.Bench.Game;
 /// </summary>
 internal static class GameFrameRun
 {
+    private const int MaxWarmUpPasses = 8;
+
     public static int Run(string[] args)
     {
         int level = Option(args, "--level", 1);
@@ -30,15 +33,28 @@ internal static class GameFrameRun
         string script = Text(args, "--press-script", "0:down");
         string content = Path.Combine(FindRepository(), "content");
 
-        // A first pass plays the same frames so the JIT has compiled the hot code fully (a player reaches a
-        // roll-over seconds into a run, long after tiering settles). The second pass, in a fresh engine with a
-        // fresh physics world, is measured.
-        if (Pass(level, cars, script, content, warmup, frames, measure: false) != 0)
+        // Warm-up passes play the same frames until the JIT stops compiling between them, so the measured pass
+        // runs fully optimised code (a player reaches a roll-over seconds into a run, long after tiering settles;
+        // with one processor the runtime waits much longer before it re-compiles hot code). The measured pass
+        // then runs in a fresh engine with a fresh physics world.
+        long compiled = -1;
+        for (int round = 0; round < MaxWarmUpPasses; round++)
         {
-            return 1;
+            if (Pass(level, cars, script, content, warmup, frames, measure: false) != 0)
+            {
+                return 1;
+            }
+
+            Thread.Sleep(1500);
+            long now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled)
+            {
+                break;
+            }
+
+            compiled = now;
         }
 
-        Thread.Sleep(1000);
         return Pass(level, cars, script, content, warmup, frames, measure: true);
     }
 

@@ -5,7 +5,8 @@ namespace Cargoline.Platform.Core;
 /// <summary>A named set of root objects. Scenes load side by side; unloading one destroys its objects.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> roots = [];
+    // Room for a level and what a run throws loose into it (cargo thrown out of its cars becomes a root).
+    private readonly List<GameObject> roots = new(256);
 
     internal Scene(string name)
     {

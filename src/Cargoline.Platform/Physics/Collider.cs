@@ -48,12 +48,24 @@ public abstract class Collider : Behaviour
 
     internal List<RigidBodyShape> Shapes { get; } = [];
 
+    /// <summary>
+    /// Shapes built earlier and taken out of the world with the collider, kept for its next attach at the same
+    /// scale: switching a collider off and on (cargo thrown free, fences opening) then builds nothing.
+    /// </summary>
+    internal List<RigidBodyShape> SpareShapes { get; } = [];
+
+    /// <summary>The lossy scale the shapes (in the world or spare) were built for.</summary>
+    internal Vector3 BuiltScale { get; set; }
+
     /// <summary>The Jitter2 body the shapes are on: the attached rigidbody's or the collider's own static body.</summary>
     internal RigidBody? Host { get; set; }
 
     internal RigidBody? StaticBody { get; set; }
 
     internal bool Dirty { get; set; }
+
+    /// <summary>A setting changed since the shapes in the world were built; they must not be kept.</summary>
+    internal bool ShapesOutdated { get; set; }
 
     /// <summary>Pose of the transform, relative to the host's transform, when the shapes were last placed.</summary>
     internal Vector3 PlacedPosition { get; set; }
@@ -86,6 +98,8 @@ public abstract class Collider : Behaviour
     /// <summary>Rebuilds the shapes at the next step or query, after a change of size or settings.</summary>
     protected void MarkShapeDirty()
     {
+        SpareShapes.Clear();
+        ShapesOutdated = true;
         if (IsActiveAndEnabled)
         {
             Engine.Require().Physics.MarkDirty(this);

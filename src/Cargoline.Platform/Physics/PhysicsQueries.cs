@@ -12,7 +12,8 @@ namespace Cargoline.Platform.Physics;
 internal sealed class PhysicsQueries
 {
     private readonly DynamicTree tree;
-    private readonly List<IDynamicTreeProxy> candidates = [];
+    // Room for the proxies around a pile-up, which a query box over it finds all at once.
+    private readonly List<IDynamicTreeProxy> candidates = new(256);
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private int rayMask;

@@ -21,6 +21,15 @@ public sealed class PhysicsWorld : IDisposable
     // Contact pairs the world is ready for without allocating: a full train thrown over with all its cargo.
     private const int PairCapacity = 1024;
 
+    // Per body: the arbiters of a piece buried in a pile, a car's couplings, and the island a whole train and its
+    // cargo form once they touch. Ground meshes under a pile take half the pairs.
+    private const int BodyContactCapacity = 32;
+    private const int BodyJointCapacity = 8;
+    private const int IslandCapacity = 192;
+
+    // Bodies, and colliders changed in one frame (a train's fences and cargo all switch when it tips over).
+    private const int BodyCapacity = 256;
+
     private readonly World world;
     private readonly LayerCollisionMatrix layers = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
@@ -28,15 +37,15 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerTracker triggers = new(PairCapacity / 4);
     private readonly PhysicsQueries queries;
     private readonly NoticeDispatcher dispatcher = new();
-    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Rigidbody> bodies = new(BodyCapacity);
     private readonly List<Collider> staticColliders = [];
-    private readonly List<Collider> dirtyColliders = [];
-    private readonly List<ConfigurableJoint> joints = [];
-    private readonly List<ConfigurableJoint> brokenJoints = [];
+    private readonly List<Collider> dirtyColliders = new(BodyCapacity);
+    private readonly List<ConfigurableJoint> joints = new(BodyCapacity / 8);
+    private readonly List<ConfigurableJoint> brokenJoints = new(BodyCapacity / 8);
     private readonly List<ContactNotice> collisionNotices = new(PairCapacity);
     private readonly List<ContactNotice> triggerNotices = new(PairCapacity / 4);
-    private readonly List<RigidBodyShape> shapeScratch = [];
-    private readonly List<Collider> colliderScratch = [];
+    private readonly List<RigidBodyShape> shapeScratch = new(16);
+    private readonly List<Collider> colliderScratch = new(BodyCapacity);
 
     internal PhysicsWorld()
     {
@@ -52,7 +61,7 @@ public sealed class PhysicsWorld : IDisposable
         };
         contacts = new ContactTracker(world, shapeOwners, PairCapacity);
         queries = new PhysicsQueries(world.DynamicTree);
-        WorldWarmUp.Fill(world, 256, PairCapacity);
+        WorldWarmUp.Fill(world, 192, PairCapacity, IslandCapacity);
     }
 
     public Vector3 Gravity
@@ -155,6 +164,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void Add(Rigidbody body)
     {
         RigidBody jitterBody = world.CreateRigidBody();
+        JitterCapacity.Reserve(jitterBody, BodyContactCapacity, BodyJointCapacity, IslandCapacity);
         jitterBody.BeginCollide += contacts.BeginHandlerFor(jitterBody);
         body.Attach(jitterBody);
         bodies.Add(body);
@@ -247,9 +257,20 @@ public sealed class PhysicsWorld : IDisposable
         }
         else if (collider.AttachedRigidbody is { } body && body.Body == collider.Host)
         {
-            collider.Host.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+            // One at a time: Jitter2's batch removal builds a set on every call.
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                collider.Host.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+
             body.Colliders.Remove(collider);
             body.RefreshShapes();
+        }
+
+        collider.SpareShapes.Clear();
+        if (!collider.ShapesOutdated)
+        {
+            collider.SpareShapes.AddRange(collider.Shapes);
         }
 
         collider.Shapes.Clear();
@@ -340,12 +361,26 @@ public sealed class PhysicsWorld : IDisposable
         Rigidbody? body = collider.AlwaysStatic ? null : FindRigidbody(collider);
         Transform hostTransform = body?.Transform ?? collider.Transform;
         RelativePose(hostTransform, collider.Transform, out Vector3 position, out Quaternion rotation);
+        Vector3 scale = collider.Transform.LossyScale;
         shapeScratch.Clear();
-        collider.BuildShapes(shapeScratch, position, rotation, collider.Transform.LossyScale);
+        bool reuse = collider.SpareShapes.Count > 0 && collider.BuiltScale == scale;
+        if (reuse)
+        {
+            shapeScratch.AddRange(collider.SpareShapes);
+        }
+        else
+        {
+            collider.BuildShapes(shapeScratch, position, rotation, scale);
+            collider.BuiltScale = scale;
+        }
+
+        collider.SpareShapes.Clear();
+        collider.ShapesOutdated = false;
         RigidBody host;
         if (body is null)
         {
             host = world.CreateRigidBody();
+            JitterCapacity.Reserve(host, collider.AlwaysStatic ? PairCapacity / 2 : BodyContactCapacity, 0, 1);
             host.Tag = collider;
             host.MotionType = MotionType.Static;
             host.Position = JitterMath.ToJ(collider.Transform.Position);
@@ -364,14 +399,15 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         collider.Shapes.AddRange(shapeScratch);
+        if (reuse)
+        {
+            collider.MoveShapes(position, rotation, scale);
+        }
+
         foreach (RigidBodyShape shape in shapeScratch)
         {
             shapeOwners[shape.ShapeId] = collider;
-        }
-
-        if (shapeScratch.Count > 0)
-        {
-            host.AddShapes(shapeScratch, MassInertiaUpdateMode.Preserve);
+            host.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
 
         collider.Host = host;

@@ -57,4 +57,46 @@ public class AllocationTests
         Assert.True(zoneCounter.Count > 0);
         Assert.True(crateCounter.Count > 0);
     }
+
+    [Fact]
+    public void A_pile_up_in_a_fresh_world_allocates_nothing_while_it_plays()
+    {
+        // The first world lets the code compile; the second is measured from its first step.
+        PileUp(measure: false);
+        Assert.Equal(0, PileUp(measure: true));
+    }
+
+    // Sixty crates dropped in a column onto a ground mesh (as cargo lands on the road), tumbling into a heap, and
+    // a pair of jointed arms falling into it: contacts, islands merging and splitting, joints.
+    private static long PileUp(bool measure)
+    {
+        using var engine = new Engine();
+        new GameObject("Ground").AddComponent<MeshCollider>().SetMesh(
+            [new Vector3(-10f, 0.5f, -10f), new Vector3(-10f, 0.5f, 10f), new Vector3(10f, 0.5f, 10f), new Vector3(10f, 0.5f, -10f)],
+            [0, 1, 2, 0, 2, 3]);
+        for (int i = 0; i < 60; i++)
+        {
+            PhysicsScene.DynamicBox("Crate" + i, new Vector3((i % 3) * 0.7f, 1.5f + (i / 3 * 0.7f), (i % 2) * 0.3f), 0.6f);
+        }
+
+        Rigidbody first = PhysicsScene.DynamicBox("Arm", new Vector3(-2f, 6f, 0f), 0.5f);
+        Rigidbody second = PhysicsScene.DynamicBox("Forearm", new Vector3(-2f, 7f, 0f), 0.5f);
+        ConfigurableJoint joint = second.GameObject.AddComponent<ConfigurableJoint>();
+        joint.ConnectedBody = first;
+
+        // Until the first fixed step has put everything into the world.
+        engine.RunFrame(PhysicsScene.Frame);
+        engine.RunFrame(PhysicsScene.Frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PhysicsScene.Run(engine, 3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (measure)
+        {
+            Assert.True(first.Transform.Position.Y < 5f, "the arm never fell into the heap");
+        }
+
+        return allocated;
+    }
 }
+

@@ -66,6 +66,11 @@ public sealed class ContainerCarRollOverHandler : SpecificEntityComponentBase<Co
         car.CloseFenceCollidersRoot?.SetActive(false);
         car.OpenFenceCollidersRoot?.SetActive(true);
 
+        // Room for every piece now, so the throwing that follows grows nothing.
+        int pieces = LoadedCargos()?.Count ?? 0;
+        allCargos.Capacity = Math.Max(allCargos.Capacity, pieces);
+        thrownCargos.EnsureCapacity(pieces);
+
         AddComponent(new CarFrictionSparkFxHandler());
         AddComponent(new CarCollideFxHandler());
         RemoveComponent(EntityComponentID.ContainerCarCargoPhysicHandler);
@@ -228,7 +233,7 @@ public sealed class ContainerCarRollOverHandler : SpecificEntityComponentBase<Co
     private void StartTipping()
     {
         ContainerCar car = specificOwner!;
-        IReadOnlyList<CargoItem>? pieces = (GetComponent<ContainerCarCargoLoader>(EntityComponentID.ContainerCarCargoLoader) as ContainerCarCargoLoader)?.LoadedCargoGroup?.AllCargos;
+        IReadOnlyList<CargoItem>? pieces = LoadedCargos();
         if (pieces is { Count: > 0 })
         {
             allCargos.AddRange(pieces);
@@ -242,6 +247,9 @@ public sealed class ContainerCarRollOverHandler : SpecificEntityComponentBase<Co
             RemoveComponent(roll);
         }
     }
+
+    private IReadOnlyList<CargoItem>? LoadedCargos() =>
+        (GetComponent<ContainerCarCargoLoader>(EntityComponentID.ContainerCarCargoLoader) as ContainerCarCargoLoader)?.LoadedCargoGroup?.AllCargos;
 
     private CarHeadProperties? HeadProperties() =>
         specificOwner?.CarHead?.GetComponent(EntityComponentID.CarHeadProperties) as CarHeadProperties;
