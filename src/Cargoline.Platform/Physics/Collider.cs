@@ -95,10 +95,11 @@ public abstract class Collider : Behaviour
 
     protected sealed override void OnDisable() => Engine.Require().Physics.Detach(this);
 
+    protected sealed override void OnDestroy() => Engine.Current?.Physics.Forget(this);
+
     /// <summary>Rebuilds the shapes at the next step or query, after a change of size or settings.</summary>
     protected void MarkShapeDirty()
     {
-        SpareShapes.Clear();
         ShapesOutdated = true;
         if (IsActiveAndEnabled)
         {

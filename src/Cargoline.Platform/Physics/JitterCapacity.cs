@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Reflection;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 
@@ -19,12 +20,18 @@ internal static class JitterCapacity
 
     private static readonly FieldInfo BodyContacts = Field(typeof(RigidBody), "InternalContacts", typeof(HashSet<Arbiter>));
     private static readonly FieldInfo BodyConnections = Field(typeof(RigidBody), "InternalConnections", typeof(List<RigidBody>));
+    private static readonly FieldInfo BodyShapes = Field(typeof(RigidBody), "InternalShapes", typeof(List<RigidBodyShape>));
     private static readonly FieldInfo BodyConstraints = Field(typeof(RigidBody), "InternalConstraints", typeof(HashSet<Constraint>));
     private static readonly FieldInfo IslandBodies = Field(typeof(Island), "InternalBodies", typeof(HashSet<RigidBody>));
 
-    /// <summary>Room for <paramref name="contacts"/> arbiters and as many connections, and for the body's island to grow to <paramref name="islandBodies"/>.</summary>
-    public static void Reserve(RigidBody body, int contacts, int constraints, int islandBodies)
+    /// <summary>
+    /// Room for <paramref name="shapes"/> shapes, <paramref name="contacts"/> arbiters and as many connections,
+    /// <paramref name="constraints"/> constraints, and for the body's island to grow to <paramref name="islandBodies"/>.
+    /// </summary>
+    public static void Reserve(RigidBody body, int shapes, int contacts, int constraints, int islandBodies)
     {
+        List<RigidBodyShape> bodyShapes = (List<RigidBodyShape>)BodyShapes.GetValue(body)!;
+        bodyShapes.Capacity = Math.Max(bodyShapes.Capacity, shapes);
         ((HashSet<Arbiter>)BodyContacts.GetValue(body)!).EnsureCapacity(contacts);
         List<RigidBody> connections = (List<RigidBody>)BodyConnections.GetValue(body)!;
         connections.Capacity = Math.Max(connections.Capacity, contacts);

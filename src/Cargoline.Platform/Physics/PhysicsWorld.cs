@@ -21,8 +21,9 @@ public sealed class PhysicsWorld : IDisposable
     // Contact pairs the world is ready for without allocating: a full train thrown over with all its cargo.
     private const int PairCapacity = 1024;
 
-    // Per body: the arbiters of a piece buried in a pile, a car's couplings, and the island a whole train and its
-    // cargo form once they touch. Ground meshes under a pile take half the pairs.
+    // Per body: a car's colliders, the arbiters of a piece buried in a pile, a car's couplings, and the island a
+    // whole train and its cargo form once they touch. Ground meshes under a pile take half the pairs.
+    private const int BodyShapeCapacity = 32;
     private const int BodyContactCapacity = 32;
     private const int BodyJointCapacity = 8;
     private const int IslandCapacity = 192;
@@ -164,11 +165,12 @@ public sealed class PhysicsWorld : IDisposable
     internal void Add(Rigidbody body)
     {
         RigidBody jitterBody = world.CreateRigidBody();
-        JitterCapacity.Reserve(jitterBody, BodyContactCapacity, BodyJointCapacity, IslandCapacity);
+        JitterCapacity.Reserve(jitterBody, BodyShapeCapacity, BodyContactCapacity, BodyJointCapacity, IslandCapacity);
         jitterBody.BeginCollide += contacts.BeginHandlerFor(jitterBody);
         body.Attach(jitterBody);
         bodies.Add(body);
         MarkCollidersBelow(body.Transform);
+        PrepareSwitchedOffColliders(body.Transform);
         foreach (ConfigurableJoint joint in joints)
         {
             if (!joint.IsBroken && !joint.IsBuilt)
@@ -244,11 +246,6 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
 
-        foreach (RigidBodyShape shape in collider.Shapes)
-        {
-            shapeOwners.Remove(shape.ShapeId);
-        }
-
         if (collider.StaticBody is not null)
         {
             world.Remove(collider.StaticBody);
@@ -267,8 +264,13 @@ public sealed class PhysicsWorld : IDisposable
             body.RefreshShapes();
         }
 
-        collider.SpareShapes.Clear();
-        if (!collider.ShapesOutdated)
+        // Kept shapes keep their owner entries too, so switching back on adds nothing to the table.
+        DropSpareShapes(collider);
+        if (collider.ShapesOutdated || collider.IsDestroyed)
+        {
+            ForgetOwners(collider.Shapes);
+        }
+        else
         {
             collider.SpareShapes.AddRange(collider.Shapes);
         }
@@ -278,6 +280,23 @@ public sealed class PhysicsWorld : IDisposable
         collider.AttachedRigidbody = null;
         contacts.Forget(collider);
         triggers.Forget(collider);
+    }
+
+    /// <summary>Lets go of the shapes a destroyed collider kept for later.</summary>
+    internal void Forget(Collider collider) => DropSpareShapes(collider);
+
+    private void DropSpareShapes(Collider collider)
+    {
+        ForgetOwners(collider.SpareShapes);
+        collider.SpareShapes.Clear();
+    }
+
+    private void ForgetOwners(List<RigidBodyShape> shapes)
+    {
+        foreach (RigidBodyShape shape in shapes)
+        {
+            shapeOwners.Remove(shape.ShapeId);
+        }
     }
 
     private static Rigidbody? FindRigidbody(Collider collider)
@@ -340,6 +359,31 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    // Colliders under a body that are switched off now (fences that open when a car tips over) get their shapes
+    // built already, so switching them on in play builds nothing; the attach puts them in place.
+    private void PrepareSwitchedOffColliders(Transform root)
+    {
+        colliderScratch.Clear();
+        root.GameObject.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        foreach (Collider collider in colliderScratch)
+        {
+            if (!collider.IsActiveAndEnabled && collider.Host is null && collider.SpareShapes.Count == 0 && !collider.AlwaysStatic && !collider.IsDestroyed)
+            {
+                Vector3 scale = collider.Transform.LossyScale;
+                collider.BuildShapes(collider.SpareShapes, Vector3.Zero, Quaternion.Identity, scale);
+                collider.BuiltScale = scale;
+                collider.ShapesOutdated = false;
+                collider.Shapes.Capacity = Math.Max(collider.Shapes.Capacity, collider.SpareShapes.Count);
+                foreach (RigidBodyShape shape in collider.SpareShapes)
+                {
+                    shapeOwners[shape.ShapeId] = collider;
+                }
+            }
+        }
+
+        colliderScratch.Clear();
+    }
+
     private void ResolveColliders()
     {
         for (int i = 0; i < dirtyColliders.Count; i++)
@@ -363,24 +407,25 @@ public sealed class PhysicsWorld : IDisposable
         RelativePose(hostTransform, collider.Transform, out Vector3 position, out Quaternion rotation);
         Vector3 scale = collider.Transform.LossyScale;
         shapeScratch.Clear();
-        bool reuse = collider.SpareShapes.Count > 0 && collider.BuiltScale == scale;
+        bool reuse = !collider.ShapesOutdated && collider.SpareShapes.Count > 0 && collider.BuiltScale == scale;
         if (reuse)
         {
             shapeScratch.AddRange(collider.SpareShapes);
+            collider.SpareShapes.Clear();
         }
         else
         {
+            DropSpareShapes(collider);
             collider.BuildShapes(shapeScratch, position, rotation, scale);
             collider.BuiltScale = scale;
         }
 
-        collider.SpareShapes.Clear();
         collider.ShapesOutdated = false;
         RigidBody host;
         if (body is null)
         {
             host = world.CreateRigidBody();
-            JitterCapacity.Reserve(host, collider.AlwaysStatic ? PairCapacity / 2 : BodyContactCapacity, 0, 1);
+            JitterCapacity.Reserve(host, 1, collider.AlwaysStatic ? PairCapacity / 2 : BodyContactCapacity, 0, 1);
             host.Tag = collider;
             host.MotionType = MotionType.Static;
             host.Position = JitterMath.ToJ(collider.Transform.Position);

@@ -25,7 +25,7 @@ internal static class WorldWarmUp
             bodies[i].AddShape(new SphereShape(0.1f), MassInertiaUpdateMode.Update);
             bodies[i].Position = new JVector(i * 2f, -1000f, 0f);
             bodies[i].Velocity = new JVector(0f, 0f, 50f);
-            JitterCapacity.Reserve(bodies[i], 0, 0, islandCapacity);
+            JitterCapacity.Reserve(bodies[i], 0, 0, 0, islandCapacity);
         }
 
         for (int i = 0; i < arbiterCount; i++)

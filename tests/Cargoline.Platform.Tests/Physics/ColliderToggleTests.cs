@@ -79,4 +79,42 @@ public class ColliderToggleTests
         Assert.True(Phys.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit, 10f));
         Assert.Equal("Crate", hit.Collider.Name);
     }
+
+    [Fact]
+    public void A_child_collider_switched_off_at_the_start_opens_in_place_without_building_anything()
+    {
+        // The first world lets the code compile; the second is measured.
+        OpenFence();
+        Assert.Equal(0, OpenFence());
+    }
+
+    private static long OpenFence()
+    {
+        using var engine = new Engine();
+
+        // Built switched off and woken whole, as a car comes out of its template.
+        var car = new GameObject("Car");
+        car.SetActive(false);
+        car.Transform.Position = new Vector3(3f, 1f, 0f);
+        car.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.5f, 4f);
+        car.AddComponent<Rigidbody>().IsKinematic = true;
+        BoxCollider fence = PhysicsScene.Box("Fence", new Vector3(0f, 1f, 0f), new Vector3(2f, 1f, 0.2f), car.Transform);
+        fence.GameObject.SetActive(false);
+        car.SetActive(true);
+        car.Transform.Position = new Vector3(5f, 1f, 0f);
+        for (int i = 0; i < 3; i++)
+        {
+            engine.RunFrame(PhysicsScene.Frame);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fence.GameObject.SetActive(true);
+        engine.RunFrame(PhysicsScene.Frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Phys.Raycast(new Vector3(5f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit, 10f));
+        Assert.Equal("Fence", hit.Collider.Name);
+        Assert.Equal(2.5f, hit.Point.Y, 3);
+        return allocated;
+    }
 }
