@@ -12,11 +12,18 @@ public sealed class BezierPath
 {
     public const int SamplesPerSegment = 10;
 
-    private readonly List<Segment> segments = [];
-    private readonly List<float> distances = [];
+    private readonly List<Segment> segments;
+    private readonly List<float> distances;
     private bool measured;
 
-    public BezierPath(Vector3 start = default) => Start = start;
+    /// <param name="start">Where the path begins.</param>
+    /// <param name="segmentCapacity">Segments the path has room for before its lists grow.</param>
+    public BezierPath(Vector3 start = default, int segmentCapacity = 0)
+    {
+        Start = start;
+        segments = new List<Segment>(segmentCapacity);
+        distances = new List<float>((segmentCapacity * SamplesPerSegment) + 1);
+    }
 
     public Vector3 Start { get; private set; }
 

@@ -7,8 +7,11 @@ namespace Cargoline.Platform.Tweening;
 /// <summary>Moves a position along a path that starts wherever the position is when the delay ends.</summary>
 internal sealed class PathTween : TweenCore
 {
-    private readonly List<Vector3> points = [];
-    private readonly BezierPath path = new();
+    // Room for a few segments, so a pooled path tween's first flight grows nothing.
+    private const int ReadySegments = 4;
+
+    private readonly List<Vector3> points = new(ReadySegments * 3);
+    private readonly BezierPath path = new(segmentCapacity: ReadySegments);
     private TweenBinding<Vector3> binding;
     private PathType type;
 

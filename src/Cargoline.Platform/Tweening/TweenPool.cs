@@ -6,7 +6,17 @@ namespace Cargoline.Platform.Tweening;
 internal sealed class TweenPool<T> : ITweenPool
     where T : TweenCore, new()
 {
-    private readonly Stack<T> free = new();
+    private readonly Stack<T> free;
+
+    /// <param name="ready">Tweens made up front: as many of this kind as a busy moment runs at once.</param>
+    public TweenPool(int ready)
+    {
+        free = new Stack<T>(ready);
+        for (int i = 0; i < ready; i++)
+        {
+            free.Push(new T());
+        }
+    }
 
     public int FreeCount => free.Count;
 

@@ -12,15 +12,19 @@ namespace Cargoline.Platform.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly List<TweenCore> running = [];
-    private readonly List<TweenCore> added = [];
-    private readonly TweenPool<ValueTween<float, FloatMath>> floats = new();
-    private readonly TweenPool<ValueTween<Vector3, Vector3Math>> vectors = new();
-    private readonly TweenPool<ValueTween<Quaternion, QuaternionMath>> rotations = new();
-    private readonly TweenPool<ValueTween<Color, ColorMath>> colors = new();
-    private readonly TweenPool<AlphaTween> alphas = new();
-    private readonly TweenPool<PathTween> paths = new();
-    private readonly TweenPool<SequenceCore> sequences = new();
+    // A long train's cargo flies into the terminal all at once: a path and a turn for each of its pieces.
+    private const int ReadyMovingTweens = 128;
+    private const int ReadyOtherTweens = 16;
+
+    private readonly List<TweenCore> running = new(ReadyMovingTweens * 2);
+    private readonly List<TweenCore> added = new(ReadyMovingTweens * 2);
+    private readonly TweenPool<ValueTween<float, FloatMath>> floats = new(ReadyOtherTweens);
+    private readonly TweenPool<ValueTween<Vector3, Vector3Math>> vectors = new(ReadyOtherTweens);
+    private readonly TweenPool<ValueTween<Quaternion, QuaternionMath>> rotations = new(ReadyMovingTweens);
+    private readonly TweenPool<ValueTween<Color, ColorMath>> colors = new(ReadyOtherTweens);
+    private readonly TweenPool<AlphaTween> alphas = new(ReadyOtherTweens);
+    private readonly TweenPool<PathTween> paths = new(ReadyMovingTweens);
+    private readonly TweenPool<SequenceCore> sequences = new(ReadyOtherTweens);
     private bool updating;
 
     internal TweenRunner()

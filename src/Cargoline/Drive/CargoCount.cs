@@ -45,8 +45,9 @@ public static class CargoCount
     }
 
     /// <summary>
-    /// Pieces inside the unload area: the unit cube of the area's own space, with a unit of headroom above and
-    /// below for pieces that settle on the ground around its floor.
+    /// Pieces in the unload area: the unit cube of the area's own space, with a metre of room on every side, for a
+    /// pile, for pieces that settle around its floor, and for pieces that land at a point inside the area and
+    /// tumble on from there up to the bay's walls.
     /// </summary>
     public static int InsideArea(CarContainerTruckController? train, Transform? area)
     {
@@ -55,7 +56,10 @@ public static class CargoCount
             return 0;
         }
 
-        float slack = 1f / System.MathF.Max(area.LossyScale.Y, 1e-3f);
+        Vector3 scale = Vector3.Max(Vector3.Abs(area.LossyScale), new Vector3(1e-3f));
+        float slack = 1f / scale.Y;
+        float aroundX = 0.5f + (1f / scale.X);
+        float aroundZ = 0.5f + (1f / scale.Z);
         int inside = 0;
         foreach (ContainerCar car in train.AllContainerCars)
         {
@@ -68,7 +72,7 @@ public static class CargoCount
             foreach (CargoItem piece in group.AllCargos)
             {
                 Vector3 local = area.InverseTransformPoint(piece.Transform.Position);
-                if (System.MathF.Abs(local.X) <= 0.5f && System.MathF.Abs(local.Z) <= 0.5f && System.MathF.Abs(local.Y) <= 0.5f + slack)
+                if (System.MathF.Abs(local.X) <= aroundX && System.MathF.Abs(local.Z) <= aroundZ && System.MathF.Abs(local.Y) <= 0.5f + slack)
                 {
                     inside++;
                 }

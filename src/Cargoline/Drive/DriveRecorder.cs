@@ -24,7 +24,8 @@ public sealed class DriveRecorder : Behaviour
 {
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    private readonly List<DriveEvent> events = [];
+    // Room for the presses of a long, careful drive, so recording them does not grow the list mid-run.
+    private readonly List<DriveEvent> events = new(4096);
     private readonly List<(int Id, EventHandler<BaseEventArgs> Handler)> subscriptions = [];
     private readonly DriveOutcomeJudge outcome = new();
     private double? rollOverStartSeconds;

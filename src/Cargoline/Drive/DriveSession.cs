@@ -13,7 +13,8 @@ public static class DriveSession
 {
     private const float FrameTime = 1f / 60f;
 
-    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds)
+    /// <param name="settleSeconds">How long the drive goes on after its outcome, for cargo flying and a train still tipping.</param>
+    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds, float settleSeconds = 2f)
     {
         ArgumentNullException.ThrowIfNull(setup);
         string data = Path.Combine(Path.GetTempPath(), "cargoline-drive-" + Guid.NewGuid().ToString("N"));
@@ -42,8 +43,8 @@ public static class DriveSession
                 engine.RunFrame(FrameTime);
             }
 
-            // A few more frames let the end of the run settle (cargo flying, a train still tipping).
-            for (int i = 0; i < 120; i++)
+            int settleFrames = (int)(settleSeconds / FrameTime);
+            for (int i = 0; i < settleFrames; i++)
             {
                 engine.RunFrame(FrameTime);
             }

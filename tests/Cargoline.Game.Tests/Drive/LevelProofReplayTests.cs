@@ -13,11 +13,15 @@ public sealed class LevelProofReplayTests
 {
     private const float MaxDriveSeconds = 90f;
 
+    // Long enough after the stop for a full train's cargo to fly into the bay and come to rest.
+    private const float SettleSeconds = 8f;
+
     private static readonly string ProofPath = Path.Combine(ShippedContent.ContentRoot, "..", "content-src", "levels", "proofs.json");
 
     public LevelProofReplayTests() => LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
 
-    // A teaching level of each kind and the last, with the highest pass levels and the longest train.
+    // A teaching level of each kind, the last designed one, and the last row of the table, with the highest pass
+    // levels and the longest train (120 pieces of cargo).
     public static TheoryData<int, string, string> Replays => new()
     {
         { 1, "complete", DriveOutcome.Complete },
@@ -26,6 +30,8 @@ public sealed class LevelProofReplayTests
         { 3, "fail", DriveOutcome.Crash },
         { 12, "complete", DriveOutcome.Complete },
         { 12, "fail", DriveOutcome.Crash },
+        { 66, "complete", DriveOutcome.Complete },
+        { 66, "fail", DriveOutcome.Crash },
     };
 
     [Fact]
@@ -48,9 +54,14 @@ public sealed class LevelProofReplayTests
     {
         PressScript presses = PressScript.Parse(ReadProofs()[level].GetProperty(script).GetString()!);
 
-        DriveResult result = DriveSession.Run(ShippedContent.ContentRoot, DriveSetup.BalancedFor(level), presses, null, MaxDriveSeconds);
+        DriveResult result = DriveSession.Run(ShippedContent.ContentRoot, DriveSetup.BalancedFor(level), presses, null, MaxDriveSeconds, SettleSeconds);
 
         Assert.Equal(outcome, result.Outcome);
+        if (outcome == DriveOutcome.Complete)
+        {
+            // Every piece ends up in the terminal's bay, none bounced out over its walls.
+            Assert.Equal(result.Report.CargoPieces, result.Report.CargoPiecesUnloaded);
+        }
     }
 
     private static Dictionary<int, JsonElement> ReadProofs()

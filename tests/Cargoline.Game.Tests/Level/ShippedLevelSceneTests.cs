@@ -133,14 +133,14 @@ public class ShippedLevelSceneTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Only_the_road_and_the_ground_collide_on_the_default_layer_and_the_scenery_is_batched(int level)
+    public void Only_the_road_the_ground_and_the_unload_bay_collide_on_the_default_layer_and_the_scenery_is_batched(int level)
     {
         using var world = new ShippedLevel(level);
 
         string[] solid = world.All<Collider>().Where(c => c.Layer == GameLayer.Default).Select(c => c.GameObject.Name).Distinct().Order().ToArray();
         int drawn = world.All<MeshRenderer>().Count(r => r.IsActiveAndEnabled && r.Visible);
 
-        Assert.Equal(["BayFloorCollider", "GroundCollider", "RoadCollider"], solid);
+        Assert.Equal(["BayFloorCollider", "BayKerbHall", "BayWallBack", "BayWallFront", "BayWallRight", "GroundCollider", "RoadCollider"], solid);
         Assert.InRange(drawn, 1, 40);
     }
 

@@ -81,14 +81,21 @@ internal static class StationBuilder
         depot.Add(SceneNodes.Solid("Fascia", PrimitiveShapeKind.Box, new(0f, 5.3f, -6.1f), new(10.2f, 1.6f, 0.4f), White));
         depot.Add(SceneNodes.Solid("FasciaStripe", PrimitiveShapeKind.Box, new(0f, 5.3f, -6.12f), new(9.4f, 0.55f, 0.44f), roof));
         depot.Add(SceneNodes.Solid("Floor", PrimitiveShapeKind.Box, BayCentre + new Vector3(0f, -0.15f, 0f), new(7.2f, 0.4f, 13f), "#CDD1D6"));
-        depot.Add(SceneNodes.Solid("BayWallRight", PrimitiveShapeKind.Box, BayCentre + new Vector3(3.8f, 0.6f, 0f), new(0.4f, 1.2f, 13f), yellow));
-        depot.Add(SceneNodes.Solid("BayWallFront", PrimitiveShapeKind.Box, BayCentre + new Vector3(0f, 0.6f, -6.3f), new(7.8f, 1.2f, 0.4f), yellow));
-        depot.Add(SceneNodes.Solid("BayPost", PrimitiveShapeKind.Box, BayCentre + new Vector3(3.8f, 1.8f, -6.3f), new(0.4f, 3.6f, 0.4f), wall));
+        // Solid walls round the bay, high enough on the far sides that a long train's pile keeps its tumbling
+        // pieces, and a kerb on the hall side low enough for the cargo to fly over on its way in.
+        depot.Add(BayWall("BayWallRight", BayCentre + new Vector3(3.8f, 0.9f, 0f), new(0.4f, 1.8f, 13.8f), yellow));
+        depot.Add(BayWall("BayWallFront", BayCentre + new Vector3(0f, 0.9f, -6.7f), new(7.2f, 1.8f, 0.4f), yellow));
+        depot.Add(BayWall("BayWallBack", BayCentre + new Vector3(0f, 0.9f, 6.7f), new(7.2f, 1.8f, 0.4f), yellow));
+        depot.Add(BayWall("BayKerbHall", BayCentre + new Vector3(-3.8f, 0.4f, 0f), new(0.4f, 0.8f, 13.8f), yellow));
+        depot.Add(SceneNodes.Solid("BayPost", PrimitiveShapeKind.Box, BayCentre + new Vector3(3.8f, 1.8f, -6.7f), new(0.4f, 3.6f, 0.4f), wall));
         depot.Add(SceneNodes.Solid("Container_A", PrimitiveShapeKind.Box, new(-7.6f, 1.3f, 0f), new(2.4f, 2.6f, 6f), "#E8453C"));
         depot.Add(SceneNodes.Solid("Container_B", PrimitiveShapeKind.Box, new(-7.6f, 3.9f, 0.4f), new(2.4f, 2.6f, 6f), "#2FB36E"));
         depot.Add(SceneNodes.Solid("Container_C", PrimitiveShapeKind.Box, new(-10.3f, 1.3f, 1f), new(2.4f, 2.6f, 6f), yellow));
         return depot;
     }
+
+    private static JsonObject BayWall(string name, Vector3 position, Vector3 scale, string color) =>
+        SceneNodes.Solid(name, PrimitiveShapeKind.Box, position, scale, color).With(SceneNodes.Component("BoxCollider"));
 
     private static JsonObject FinishGate(float braking)
     {

@@ -29,6 +29,8 @@ public sealed class CargoItem : Behaviour
     private Vector3 flightLastPosition;
     private Vector3 flightDirection;
     private float flightSpeed;
+    private Action? recordFlightStep;
+    private Action? land;
 
     public Collider? Collider => collider;
 
@@ -97,7 +99,7 @@ public sealed class CargoItem : Behaviour
         flightLastPosition = start;
         flightDirection = Vector3.Zero;
         flightSpeed = 0f;
-        transform.TweenPath(path, duration).SetEase(Ease.Linear).OnUpdate(RecordFlightStep).OnComplete(Land);
+        transform.TweenPath(path, duration).SetEase(Ease.Linear).OnUpdate(recordFlightStep).OnComplete(land);
         Quaternion tumble = Rotation.Euler(GameRandom.Range(0f, 359f), GameRandom.Range(0f, 359f), GameRandom.Range(0f, 359f));
         transform.TweenRotation(tumble, duration);
     }
@@ -105,6 +107,10 @@ public sealed class CargoItem : Behaviour
     protected override void OnEnable()
     {
         base.OnEnable();
+
+        // Made when the piece comes into the world, so that no unloading flight allocates its callbacks.
+        recordFlightStep ??= RecordFlightStep;
+        land ??= Land;
         cachedTransform = Transform;
         originPosition = cachedTransform.LocalPosition;
         originRotation = cachedTransform.LocalRotation;
