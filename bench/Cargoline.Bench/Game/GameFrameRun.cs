@@ -88,6 +88,7 @@ internal static class GameFrameRun
             var whole = new double[frames];
             var physics = new double[frames];
             var allocated = new long[frames];
+            int collections = GC.CollectionCount(0);
             for (int i = 0; i < frames; i++)
             {
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -98,9 +99,10 @@ internal static class GameFrameRun
                 physics[i] = engine.LastPhysicsStepTime.TotalMilliseconds;
             }
 
+            collections = GC.CollectionCount(0) - collections;
             if (measure)
             {
-                Print(drive.Recorder!.BuildReport(), level, warmup, whole, physics, allocated);
+                Print(drive.Recorder!.BuildReport(), level, warmup, whole, physics, allocated, collections);
             }
 
             Application.NotifyQuitting();
@@ -112,7 +114,7 @@ internal static class GameFrameRun
         }
     }
 
-    private static void Print(DriveReport report, int level, int warmup, double[] whole, double[] physics, long[] allocated)
+    private static void Print(DriveReport report, int level, int warmup, double[] whole, double[] physics, long[] allocated, int collections)
     {
         int frames = whole.Length;
         var rest = new double[frames];
@@ -128,7 +130,7 @@ internal static class GameFrameRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"physics step median {Median(physics):0.000} ms; everything else median {Median(rest):0.000} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"allocated {allocated.Sum()} bytes over {frames} frames; {allocated.Count(b => b > 0)} frames allocated, the most {allocated.Max()} bytes in frame {Array.IndexOf(allocated, allocated.Max())}"));
+            $"allocated {allocated.Sum()} bytes over {frames} frames; {allocated.Count(b => b > 0)} frames allocated, the most {allocated.Max()} bytes in frame {Array.IndexOf(allocated, allocated.Max())}; {collections} garbage collections"));
         for (int i = 0; i < frames; i++)
         {
             if (allocated[i] > 0)
