@@ -5,7 +5,6 @@ using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Runtime;
-using System.Text.Json.Nodes;
 using System.Threading;
 using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
@@ -31,7 +30,7 @@ internal static class GameFrameRun
         int frames = Option(args, "--frames", 1500);
         int warmup = Option(args, "--warmup", 300);
         string script = Text(args, "--press-script", "0:down");
-        string content = Path.Combine(FindRepository(), "content");
+        string content = BenchDrive.ContentRoot();
 
         // Warm-up passes play the same frames until the JIT stops compiling between them, so the measured pass
         // runs fully optimised code (a player reaches a roll-over seconds into a run, long after tiering settles;
@@ -60,9 +59,7 @@ internal static class GameFrameRun
 
     private static int Pass(int level, int cars, string script, string content, int warmup, int frames, bool measure)
     {
-        string data = Path.Combine(Path.GetTempPath(), "cargoline-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        WriteSave(data, content, cars);
+        string data = BenchDrive.NewDataDirectory(content, cars);
         try
         {
             using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 7 });
@@ -151,14 +148,6 @@ internal static class GameFrameRun
         }
     }
 
-    // A save whose train has the wanted number of container cars.
-    private static void WriteSave(string data, string content, int cars)
-    {
-        JsonNode setting = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "Assets", "Game", "Setting", "GameSetting.asset")))!;
-        int initial = setting["initialContainerCarCount"]?.GetValue<int>() ?? 0;
-        DriveSession.WriteSave(data, new DriveSetup(1, ContainerCarAddition: Math.Max(0, cars - initial)));
-    }
-
     private static double Median(double[] values) => Percentile(values, 0.5);
 
     private static double Percentile(double[] values, double p)
@@ -178,18 +167,5 @@ internal static class GameFrameRun
     {
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
-    }
-
-    private static string FindRepository()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Cargoline.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No Cargoline.slnx above " + AppContext.BaseDirectory);
     }
 }

@@ -1,15 +1,22 @@
 using System;
 using System.Globalization;
+using Cargoline.Bench.Game;
+using Cargoline.Drive;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Rendering;
+using Game.Launch;
 
 namespace Cargoline.Bench.Window;
 
 /// <summary>
-/// Frame times of the window host with the demo scene, unthrottled, under whatever display is set:
-/// "window [--boxes N] [--frames N] [--distinct] [--msaa | --no-msaa] [--screenshot PATH] [--width W --height H]".
+/// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or with
+/// "--level N" a level driven the way the frame run drives it:
+/// "window [--boxes N | --level N [--cars N] [--press-script S]] [--frames N] [--distinct] [--msaa | --no-msaa]
+/// [--screenshot PATH] [--width W --height H]".
 /// </summary>
 internal static class WindowFrameRun
 {
@@ -24,10 +31,26 @@ internal static class WindowFrameRun
         int shot = Array.IndexOf(args, "--screenshot");
         string? screenshot = shot >= 0 && shot + 1 < args.Length ? args[shot + 1] : null;
 
-        using var engine = new Engine(new EngineOptions { RandomSeed = 1 });
-        DemoScene.Build(boxes, distinct);
+        int level = IntOption(args, "--level", 0);
+        string? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), IntOption(args, "--cars", 10)) : null;
+        using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data });
+        if (level > 0)
+        {
+            int script = Array.IndexOf(args, "--press-script");
+            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script >= 0 && script + 1 < args.Length ? args[script + 1] : "0:down"), null));
+            LaunchScene.Create(engine, drive);
+            FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = BenchDrive.ContentRoot();
+        }
+        else
+        {
+            DemoScene.Build(boxes, distinct);
+        }
+
         FrameRecorder recorder = new GameObject("Recorder").AddComponent<FrameRecorder>();
         recorder.Capacity = frames;
+
+        // A level loads over its first frames and compiles as it first drives; those are not the frames to time.
+        recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
         var host = new WindowHost { Antialiasing = msaa };
         host.Run(engine, new HostRunOptions { Title = "Cargoline frame bench", Width = width, Height = height, TargetFps = 0, Frames = frames + recorder.Warmup, ScreenshotPath = screenshot });
 
@@ -42,7 +65,7 @@ internal static class WindowFrameRun
         float median = times[times.Length / 2] * 1000f;
         float p99 = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99f))] * 1000f;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} boxes={boxes} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         return 0;
     }
 
