@@ -83,6 +83,9 @@ public abstract class Collider : Behaviour
     /// <summary>Mesh colliders never join a rigidbody.</summary>
     internal virtual bool AlwaysStatic => false;
 
+    /// <summary>Whether kept shapes can be put at a new pose by <see cref="MoveShapes"/>, so that they may be reused.</summary>
+    internal virtual bool CanMoveShapes => false;
+
     /// <summary>Adds this collider's shapes, for a transform at <paramref name="position"/> and <paramref name="rotation"/> in the host's frame.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> into, Vector3 position, Quaternion rotation, Vector3 scale);
 

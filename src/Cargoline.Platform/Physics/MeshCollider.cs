@@ -21,6 +21,9 @@ public sealed class MeshCollider : Collider
 
     internal override bool AlwaysStatic => true;
 
+    // Always on its own static body at its own transform, so its shapes never need moving.
+    internal override bool CanMoveShapes => true;
+
     /// <summary>A render mesh whose triangles become the collision surface; authored content names one by path.</summary>
     [SerializeField]
     public Mesh? SharedMesh

@@ -266,7 +266,7 @@ public sealed class PhysicsWorld : IDisposable
 
         // Kept shapes keep their owner entries too, so switching back on adds nothing to the table.
         DropSpareShapes(collider);
-        if (collider.ShapesOutdated || collider.IsDestroyed)
+        if (collider.ShapesOutdated || collider.IsDestroyed || !collider.CanMoveShapes)
         {
             ForgetOwners(collider.Shapes);
         }
@@ -367,7 +367,7 @@ public sealed class PhysicsWorld : IDisposable
         root.GameObject.GetComponentsInChildren(colliderScratch, includeInactive: true);
         foreach (Collider collider in colliderScratch)
         {
-            if (!collider.IsActiveAndEnabled && collider.Host is null && collider.SpareShapes.Count == 0 && !collider.AlwaysStatic && !collider.IsDestroyed)
+            if (!collider.IsActiveAndEnabled && collider.Host is null && collider.SpareShapes.Count == 0 && collider.CanMoveShapes && !collider.AlwaysStatic && !collider.IsDestroyed)
             {
                 Vector3 scale = collider.Transform.LossyScale;
                 collider.BuildShapes(collider.SpareShapes, Vector3.Zero, Quaternion.Identity, scale);

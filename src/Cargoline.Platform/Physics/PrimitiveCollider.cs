@@ -29,6 +29,8 @@ public abstract class PrimitiveCollider : Collider
         into.Add(new ColliderShape(this, primitive, ShapeTranslation(position, rotation, scale, center), JitterMath.ToMatrix(rotation * axis)));
     }
 
+    internal sealed override bool CanMoveShapes => true;
+
     internal sealed override void MoveShapes(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         if (Shapes.Count != 1 || Shapes[0] is not ColliderShape shape)
