@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Core;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -27,11 +28,7 @@ internal sealed class ContactTracker
         this.shapeOwners = shapeOwners;
         pairsByKey = new Dictionary<long, ContactPair>(capacity);
         pairs = new List<ContactPair>(capacity);
-        spare = new Stack<ContactPair>(capacity);
-        for (int i = 0; i < capacity; i++)
-        {
-            spare.Push(new ContactPair());
-        }
+        spare = ReadyStack.Of<ContactPair>(capacity);
     }
 
     public int PairCount => pairs.Count;

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Cargoline.Platform.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -25,11 +26,7 @@ internal sealed class TriggerTracker
         pairsByKey = new Dictionary<long, TriggerPair>(capacity);
         pairs = new List<TriggerPair>(capacity);
         candidates = new List<IDynamicTreeProxy>(capacity);
-        spare = new Stack<TriggerPair>(capacity);
-        for (int i = 0; i < capacity; i++)
-        {
-            spare.Push(new TriggerPair());
-        }
+        spare = ReadyStack.Of<TriggerPair>(capacity);
     }
 
     public void Add(Collider trigger) => triggers.Add(trigger);

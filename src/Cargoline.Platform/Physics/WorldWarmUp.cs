@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -35,17 +36,18 @@ internal static class WorldWarmUp
 
         // Joints between neighbours in the first half, so the solver's constraint lists have room for a train's
         // couplings; the bodies of the second half stay islands of their own, as scattered cargo does.
-        var joints = new Constraint[bodyCount / 4 * 3];
+        var joints = new List<Constraint>(bodyCount / 4 * 3);
         for (int i = 0; i + 1 < bodyCount / 2; i += 2)
         {
-            int at = i / 2 * 3;
             var socket = world.CreateConstraint<BallSocket>(bodies[i], bodies[i + 1]);
             socket.Initialize(JVector.Zero);
             var twist = world.CreateConstraint<TwistAngle>(bodies[i], bodies[i + 1]);
             twist.Initialize(JVector.UnitZ, JVector.UnitZ, AngularLimit.Full);
             var cone = world.CreateConstraint<EllipticalConeLimit>(bodies[i], bodies[i + 1]);
             cone.Initialize(JVector.UnitZ, JVector.UnitX, AngularLimit.FromDegree(0f, 45f), AngularLimit.FromDegree(0f, 45f));
-            (joints[at], joints[at + 1], joints[at + 2]) = (socket, twist, cone);
+            joints.Add(socket);
+            joints.Add(twist);
+            joints.Add(cone);
         }
 
         world.Step(0.02f, multiThread: false);
@@ -54,10 +56,7 @@ internal static class WorldWarmUp
         world.Step(0.02f, multiThread: false);
         foreach (Constraint joint in joints)
         {
-            if (joint is not null)
-            {
-                world.Remove(joint);
-            }
+            world.Remove(joint);
         }
 
         for (int i = 0; i < arbiterCount; i++)

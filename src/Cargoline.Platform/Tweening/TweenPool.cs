@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Cargoline.Platform.Core;
 
 namespace Cargoline.Platform.Tweening;
 
@@ -9,14 +10,7 @@ internal sealed class TweenPool<T> : ITweenPool
     private readonly Stack<T> free;
 
     /// <param name="ready">Tweens made up front: as many of this kind as a busy moment runs at once.</param>
-    public TweenPool(int ready)
-    {
-        free = new Stack<T>(ready);
-        for (int i = 0; i < ready; i++)
-        {
-            free.Push(new T());
-        }
-    }
+    public TweenPool(int ready) => free = ReadyStack.Of<T>(ready);
 
     public int FreeCount => free.Count;
 
