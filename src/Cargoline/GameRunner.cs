@@ -10,6 +10,7 @@ using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Drive;
 using Cargoline.Viewer;
+using Game.GameSystem;
 using Game.Launch;
 using Game.Procedure;
 
@@ -19,6 +20,9 @@ namespace Cargoline;
 public static class GameRunner
 {
     public const string ContentAssetFolder = "Assets/Game";
+
+    /// <summary>Exit status of a run whose progress could not be saved.</summary>
+    public const int SaveFailedExitCode = 1;
 
     public static int Run(CommandLineOptions options)
     {
@@ -35,6 +39,12 @@ public static class GameRunner
         try
         {
             return host.Run(engine, run);
+        }
+        catch (SaveFileException error)
+        {
+            // The previous save is still on disk; the player needs to know this session's progress is not.
+            Console.Error.WriteLine($"cargoline: {error.Message}");
+            return SaveFailedExitCode;
         }
         finally
         {

@@ -51,8 +51,14 @@ public sealed class WindowHost : IGameHost
         }
         finally
         {
-            Application.NotifyQuitting();
-            CloseWindow();
+            try
+            {
+                Application.NotifyQuitting();
+            }
+            finally
+            {
+                CloseWindow();
+            }
         }
 
         return 0;

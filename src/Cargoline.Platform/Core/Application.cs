@@ -51,7 +51,10 @@ public static class Application
         FocusChanged?.Invoke(focused);
     }
 
-    /// <summary>Called by the host before it stops: focus goes first, so progress is saved, then the quit notice.</summary>
+    /// <summary>
+    /// Called by the host before it stops: focus goes first, so progress is saved, then the quit notice. The quit
+    /// notice goes out even when a focus handler fails (the log still closes), and the failure then reaches the host.
+    /// </summary>
     public static void NotifyQuitting()
     {
         if (quitting)
@@ -60,8 +63,14 @@ public static class Application
         }
 
         quitting = true;
-        NotifyFocus(false);
-        Quitting?.Invoke();
+        try
+        {
+            NotifyFocus(false);
+        }
+        finally
+        {
+            Quitting?.Invoke();
+        }
     }
 
     /// <summary>Forgets subscribers and state; a new engine starts from a clean application.</summary>

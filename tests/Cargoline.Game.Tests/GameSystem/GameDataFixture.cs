@@ -52,9 +52,15 @@ internal sealed class GameDataFixture : IDisposable
     /// <summary>Quits the running engine as a closing window does, leaving the data directory in place.</summary>
     public void Stop()
     {
-        Application.NotifyQuitting();
-        engine?.Dispose();
-        engine = null;
+        try
+        {
+            Application.NotifyQuitting();
+        }
+        finally
+        {
+            engine?.Dispose();
+            engine = null;
+        }
     }
 
     public void Restart()

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Cargoline.Platform.Core;
 using Game.GameEvent;
@@ -110,6 +111,7 @@ public sealed class GameDataSystem : SystemBase
     {
         base.OnAdd();
         persistenceData = store.Load();
+        LogRepairs(PersistenceDataRepair.RepairValues(persistenceData));
         persistenceData.gameLaunchTimes++;
         double now = CommonUtility.UtcNow;
         if (persistenceData.gameLaunchTimes == 1)
@@ -162,6 +164,9 @@ public sealed class GameDataSystem : SystemBase
         Application.FocusChanged -= OnApplicationFocus;
         SaveDataImmediate();
     }
+
+    /// <summary>Once the tables are loaded: a truck or cargo id the tables do not have is moved to a valid one.</summary>
+    public void RepairTableReferences() => LogRepairs(PersistenceDataRepair.RepairTableReferences(persistenceData));
 
     public void IncreaseLevel() => persistenceData.level++;
 
@@ -240,6 +245,14 @@ public sealed class GameDataSystem : SystemBase
         }
 
         Fire(OnGameFocusChangedEventArgs.Create(hasFocus));
+    }
+
+    private void LogRepairs(List<string> repairs)
+    {
+        if (repairs.Count > 0)
+        {
+            Log.Info($"The save file {store.FilePath} held values the game cannot use; repaired {string.Join("; ", repairs)}.");
+        }
     }
 
     private void Fire(Cargoline.Platform.AppFramework.BaseEventArgs e) => Framework.EventComponent?.Fire(this, e);

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -41,7 +42,36 @@ public static class SaveFileCodec
         byte[] bytes = (byte[])fileBytes.Clone();
         Scramble(bytes, key);
         string json = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true).GetString(bytes);
-        return JsonSerializer.Deserialize<PersistenceData>(json, Options) ?? throw new FormatException("The save file holds no record.");
+        return JsonSerializer.Deserialize<PersistenceData>(WithoutNullMembers(json), Options) ?? throw new FormatException("The save file holds no record.");
+    }
+
+    /// <summary>A member written as null counts as missing, so it keeps its new-save value instead of failing the record.</summary>
+    private static byte[] WithoutNullMembers(string json)
+    {
+        using JsonDocument document = JsonDocument.Parse(json);
+        var buffer = new ArrayBufferWriter<byte>(json.Length);
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                document.RootElement.WriteTo(writer);
+            }
+            else
+            {
+                writer.WriteStartObject();
+                foreach (JsonProperty member in document.RootElement.EnumerateObject())
+                {
+                    if (member.Value.ValueKind != JsonValueKind.Null)
+                    {
+                        member.WriteTo(writer);
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+        }
+
+        return buffer.WrittenSpan.ToArray();
     }
 
     public static void Scramble(byte[] bytes, byte[] key)

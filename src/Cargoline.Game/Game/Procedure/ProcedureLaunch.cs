@@ -3,6 +3,7 @@ using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Tasks;
+using Game.GameSystem;
 using Game.Utility;
 
 namespace Game.Procedure;
@@ -21,6 +22,7 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
     {
         await SystemUtility.InitFundamentalSystemsAsync();
         await SystemUtility.LoadTables();
+        GameDataSystem.Get()?.RepairTableReferences();
         Log.Info("Start-up finished: settings, systems and tables are ready.");
         if (nextProcedure is not null)
         {

@@ -14,9 +14,18 @@ namespace Game.Procedure;
 /// <summary>Spawns a truck head and its train of container cars and sets them up on the current level's road.</summary>
 public static class TruckSpawner
 {
-    /// <summary>Container cars of every truck: the ones the player earned plus the ones every train starts with.</summary>
-    public static int ContainerCarCount =>
-        (GameDataSystem.Get()?.ContainerCarAddition ?? 0) + (SettingUtility.GameSetting?.InitialContainerCarCount ?? 0);
+    private static readonly GameSetting DefaultSetting = new();
+
+    /// <summary>Container cars of every truck: the ones the player earned plus the ones every train starts with, never more than the settings allow.</summary>
+    public static int ContainerCarCount => TrainLength(GameDataSystem.Get()?.ContainerCarAddition ?? 0, SettingUtility.GameSetting ?? DefaultSetting);
+
+    /// <summary>The earned cars plus the initial ones, within 0 and the settings' maximum; no sum overflows.</summary>
+    public static int TrainLength(int containerCarAddition, GameSetting setting)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        long count = (long)containerCarAddition + setting.InitialContainerCarCount;
+        return (int)Math.Clamp(count, 0, Math.Max(0, setting.MAXContainerCarCount));
+    }
 
     /// <summary>Shows the head of the car; null when the template's logic is not a head.</summary>
     /// <exception cref="TableKeyNotFoundException">The car is not in the car table.</exception>
