@@ -137,7 +137,15 @@ public sealed class SaveFileStore
     {
         try
         {
-            File.Move(FilePath, FilePath + CorruptSuffix, overwrite: true);
+            if (Directory.Exists(FilePath))
+            {
+                // Only a link to a directory gets here; the link itself moves, not what it leads to.
+                Directory.Move(FilePath, FilePath + CorruptSuffix);
+            }
+            else
+            {
+                File.Move(FilePath, FilePath + CorruptSuffix, overwrite: true);
+            }
         }
         catch (IOException)
         {
