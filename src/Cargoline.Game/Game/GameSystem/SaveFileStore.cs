@@ -18,6 +18,8 @@ public sealed class SaveFileStore
     /// <summary>A record is well under a kilobyte; anything past this is not a save.</summary>
     public const int MaxFileBytes = 1 << 20;
 
+    private static readonly string ReadableFiles = $"only a regular file of at most {MaxFileBytes / 1024 / 1024} MiB is read as a save.";
+
     private readonly byte[] key;
 
     public SaveFileStore(string path, string deviceIdentifier)
@@ -86,17 +88,17 @@ public sealed class SaveFileStore
         FileSystemInfo target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) ?? file;
         if (target is not FileInfo regular || !regular.Exists)
         {
-            throw new FormatException("It does not lead to a file.");
+            throw new FormatException($"It leads to no file; {ReadableFiles}");
         }
 
         if (regular.Length == 0)
         {
-            throw new FormatException("It is empty or not a regular file.");
+            throw new FormatException($"It is empty or not a regular file; {ReadableFiles}");
         }
 
         if (regular.Length > MaxFileBytes)
         {
-            throw new FormatException($"It has {regular.Length} bytes, more than the {MaxFileBytes / 1024 / 1024} MiB a save may have.");
+            throw new FormatException($"It has {regular.Length} bytes; {ReadableFiles}");
         }
 
         using var stream = new FileStream(regular.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
