@@ -11,10 +11,10 @@ namespace Game.GameSystem;
 /// </summary>
 public static class PersistenceDataRepair
 {
-    public const int LowestLevel = 1;
-    public const int LowestUpgradeLevel = 1;
-    public const int StartCarId = 1;
-    public const int FullCargoUnlockProgress = 100;
+    private const int LowestLevel = 1;
+    private const int LowestUpgradeLevel = 1;
+    private const int StartCarId = 1;
+    private const int FullCargoUnlockProgress = 100;
 
     /// <summary>Repairs what needs no table: non-finite numbers to their new-save values, counts and levels into range, an empty garage to truck 1.</summary>
     /// <returns>One line per repaired member, for the log; empty when the record was sound.</returns>
