@@ -3,9 +3,11 @@ using System.IO;
 using System.Linq;
 using System.Text;
 using Cargoline.ContentTool.Check;
+using Cargoline.ContentTool.Icons;
 using Cargoline.ContentTool.Levels;
 using Cargoline.ContentTool.Models;
 using Cargoline.ContentTool.Sounds;
+using Cargoline.ContentTool.Sprites;
 using Cargoline.ContentTool.Tables;
 using Cargoline.ContentTool.Verify;
 
@@ -25,7 +27,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new VerifyVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new VerifyVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
