@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -11,7 +13,7 @@ namespace Cargoline.ContentTool.Sprites;
 /// size it is drawn at on the 1080×1920 reference canvas (the root's width and height) and its nine-slice border
 /// (the root's data-slice attribute, "left bottom right top" in pixels), if it stretches.
 /// </summary>
-internal sealed record SpriteSource(string Name, string FilePath, int Width, int Height, SpriteBorder Border)
+internal sealed partial record SpriteSource(string Name, string FilePath, int Width, int Height, SpriteBorder Border)
 {
     public const string SliceAttribute = "data-slice";
 
@@ -39,11 +41,59 @@ internal sealed record SpriteSource(string Name, string FilePath, int Width, int
             throw new ContentException($"{filePath}: the root element is <{root.Name.LocalName}>, not an <svg> in the SVG namespace");
         }
 
+        CheckReferences(root, filePath);
         int width = Pixels(root, "width", filePath);
         int height = Pixels(root, "height", filePath);
         SpriteBorder border = ReadBorder(root, filePath, width, height);
         return new SpriteSource(name, filePath, width, height, border);
     }
+
+    /// <summary>
+    /// A fill or filter that names a missing id (a misspelt gradient) is drawn as if it were not there, without a
+    /// word from the SVG library, so the tool refuses it.
+    /// </summary>
+    private static void CheckReferences(XElement root, string filePath)
+    {
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (XElement element in root.DescendantsAndSelf())
+        {
+            if (element.Attribute("id")?.Value is string id)
+            {
+                ids.Add(id);
+            }
+        }
+
+        foreach (XElement element in root.DescendantsAndSelf())
+        {
+            foreach (XAttribute attribute in element.Attributes())
+            {
+                foreach (string id in ReferencedIds(attribute))
+                {
+                    if (!ids.Contains(id))
+                    {
+                        int line = ((IXmlLineInfo)element).LineNumber;
+                        throw new ContentException($"{filePath}: line {line}: {attribute.Name.LocalName} names #{id}, which no element of the file has as its id");
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> ReferencedIds(XAttribute attribute)
+    {
+        if (attribute.Name.LocalName == "href" && attribute.Value.StartsWith('#'))
+        {
+            yield return attribute.Value[1..];
+        }
+
+        foreach (Match reference in UrlReference().Matches(attribute.Value))
+        {
+            yield return reference.Groups[1].Value;
+        }
+    }
+
+    [GeneratedRegex(@"url\(\s*#([^)\s]+)\s*\)")]
+    private static partial Regex UrlReference();
 
     private static int Pixels(XElement root, string attribute, string filePath)
     {
