@@ -19,6 +19,9 @@ internal static class IconRenderer
 
     private const float Margin = 0.06f;
     private const int ShadowPoints = 48;
+    private const float OutlineWidth = 0.012f;
+
+    private static readonly SKColor OutlineColor = new(43, 58, 85, 200);
 
     public static RgbaImage Render(IReadOnlyList<ModelPart> parts, int width, int height, IconView view)
     {
@@ -208,6 +211,16 @@ internal static class IconRenderer
         {
             using var pixmap = new SKPixmap(modelInfo, pin.AddrOfPinnedObject(), modelInfo.RowBytes);
             using SKImage image = SKImage.FromPixels(pixmap);
+
+            // A thin navy outline, the sprites' outline colour, keeps the silhouette crisp on any panel.
+            using (var outline = new SKPaint())
+            {
+                float radius = Math.Max(1f, OutlineWidth * Math.Min(width, height));
+                outline.ImageFilter = SKImageFilter.CreateDilate(radius, radius);
+                outline.ColorFilter = SKColorFilter.CreateBlendMode(OutlineColor, SKBlendMode.SrcIn);
+                canvas.DrawImage(image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Nearest), outline);
+            }
+
             canvas.DrawImage(image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Nearest), null);
         }
         finally
