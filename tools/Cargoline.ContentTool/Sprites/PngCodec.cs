@@ -28,7 +28,8 @@ internal static class PngCodec
     /// <summary>The pixels of a PNG file; <paramref name="name"/> names it in the error when it is not one.</summary>
     public static RgbaImage Decode(byte[] png, string name)
     {
-        using SKCodec codec = SKCodec.Create(new SKMemoryStream(png)) ?? throw new ContentException($"{name}: not a PNG file");
+        using SKData data = SKData.CreateCopy(png);
+        using SKCodec codec = SKCodec.Create(data) ?? throw new ContentException($"{name}: not a PNG file");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pixels = new byte[info.BytesSize];
         GCHandle pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
