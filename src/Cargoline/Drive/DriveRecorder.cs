@@ -42,7 +42,16 @@ public sealed class DriveRecorder : Behaviour
 
     public IReadOnlyList<DriveEvent> Events => events;
 
-    public double CurrentSpeed => Head?.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion ? motion.CurrentSpeed : 0;
+    /// <summary>
+    /// How fast the head moves: its speed along the road while it drives, and its body's once a roll-over has handed
+    /// it to physics, since the road speed stops changing there.
+    /// </summary>
+    public double CurrentSpeed => Head switch
+    {
+        { CarRigidbody: { IsKinematic: false } body } => body.Velocity.Length(),
+        _ when Head?.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion => motion.CurrentSpeed,
+        _ => 0,
+    };
 
     /// <summary>How the run ended, or null while it goes on.</summary>
     public string? Outcome => outcome.Outcome;
@@ -50,7 +59,6 @@ public sealed class DriveRecorder : Behaviour
     public DriveReport BuildReport()
     {
         var road = Head?.GetComponent(EntityComponentID.CarRoadInfoUpdater) as CarRoadInfoUpdater;
-        var motion = Head?.GetComponent(EntityComponentID.CarHeadProperties) as CarHeadProperties;
         var train = Head?.GetComponent(EntityComponentID.CarContainerTruckController) as CarContainerTruckController;
         var fuel = Head?.GetComponent(EntityComponentID.CarHeadFuelHandler) as CarHeadFuelHandler;
         (int pieces, int outside) = CargoCount.Of(train);
@@ -60,7 +68,7 @@ public sealed class DriveRecorder : Behaviour
             Seconds = Time.GameTime - StartTime,
             RoadPercent = road?.CurrentRoadPercent ?? 0,
             LevelPercent = road?.LevelPercent ?? 0,
-            Speed = motion?.CurrentSpeed ?? 0,
+            Speed = CurrentSpeed,
             MaxSpeed = maxSpeed,
             ContainerCars = train?.AllContainerCars.Count ?? 0,
             MaxHookGap = maxHookGap,

@@ -1,10 +1,12 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Numerics;
 using System.Text.Json;
 using Cargoline.Drive;
 using Cargoline.Game.Tests.Car;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics;
 using Cargoline.Platform.Services;
 using Game.Car;
 using Game.Entity;
@@ -80,6 +82,9 @@ public sealed class DriveRecorderTests : IDisposable
     public void A_drive_that_rolls_over_ends_in_a_crash_with_the_time_it_began()
     {
         using var world = new DrivingWorld(Roads.Straight(400f), rollOverSpeeds: [.. Enumerable.Repeat(4f, 21)]);
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.52f, 200f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 900f);
         (CarHead head, DriveRecorder recorder, DriveRun run) = Drive(world);
         using DriveRun _ = run;
 
@@ -93,6 +98,17 @@ public sealed class DriveRecorderTests : IDisposable
         Assert.InRange(began, 0.5, 3.0);
         Assert.Equal(0, report.CargoPiecesUnloaded);
         Assert.True(head.ContainComponent(EntityComponentID.CarHeadRollOveredFlag));
+
+        // The wreck comes to rest on the ground: the report tells its body's speed, not the road speed it had when
+        // the roll-over handed it to physics. (The test truck has no body collider of its own; give it one.)
+        BoxCollider hull = head.CarRigidbody!.GameObject.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(2.4f, 2.6f, 3.5f);
+        hull.Center = new Vector3(0f, 1.3f, 0f);
+        world.RunSeconds(6f);
+        DriveReport still = recorder.BuildReport();
+        Assert.False(head.CarRigidbody!.IsKinematic);
+        Assert.InRange(still.Speed, 0, 0.2);
+        Assert.Equal(head.CarRigidbody.Velocity.Length(), still.Speed, 6);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Game.Utility;
 
 namespace Cargoline.ContentTool.Levels;
 
@@ -20,11 +21,17 @@ internal sealed class LevelSceneBuilder
     private readonly LevelDesign design;
     private readonly BiomeLook look;
     private readonly RoadLayout layout;
+    private readonly Dictionary<string, SceneryModel> models = [];
 
     public LevelSceneBuilder(LevelDesign design, string file)
     {
         this.design = design;
         look = BiomeLook.For(design.Biome);
+        foreach (SceneryModel model in SceneryCatalogue.For(design.Biome))
+        {
+            models.Add(model.Name, model);
+        }
+
         layout = RoadLayout.Build(design);
         layout.CheckClearOfItself(file);
     }
@@ -44,7 +51,7 @@ internal sealed class LevelSceneBuilder
             new(stop.Offset(StationBuilder.BayCentre.X * 0.5f, 0f, StationBuilder.BayCentre.Z), 15f),
         ];
         TerrainGrid terrain = TerrainGrid.Build(line, pads, look.HillHeight, design.Seed);
-        List<SceneryPlacement> scenery = new SceneryPlanner(layout, line, terrain, pads, look, design.Seed + 1).Plan(design.SceneryDensity);
+        List<SceneryPlacement> scenery = new SceneryPlanner(layout, line, terrain, pads, look, models, design.Seed + 1).Plan(design.SceneryDensity);
 
         JsonObject root = SceneNodes.Object(Root).With(LevelSceneComponent(), Atmosphere());
         root.Add(Sun());
@@ -182,10 +189,30 @@ internal sealed class LevelSceneBuilder
                 new Vector3(0f, placement.Yaw, 0f),
                 new Vector3(placement.Scale));
             instance.Insert(0, "template", BiomeLook.TemplatePath(design.Biome, placement.Model));
+            if (placement.Solid)
+            {
+                IReadOnlyList<SceneryCollider> colliders = models[placement.Model].Colliders;
+                for (int i = 0; i < colliders.Count; i++)
+                {
+                    instance.Add(SceneryColliderNode(string.Create(CultureInfo.InvariantCulture, $"Collider_{i}"), colliders[i]));
+                }
+            }
+
             scenery.Add(instance);
         }
 
         return scenery;
+    }
+
+    private static JsonObject SceneryColliderNode(string name, SceneryCollider collider)
+    {
+        JsonObject node = SceneNodes.Object(name, collider.Position, new Vector3(0f, collider.Yaw, 0f), layer: GameLayer.Scenery);
+        return collider.Kind == SceneryColliderKind.Capsule
+            ? node.With(SceneNodes.Component(
+                "CapsuleCollider",
+                ("radius", JsonText.Number(collider.Size.X * 0.5f, 3)),
+                ("height", JsonText.Number(collider.Size.Y, 3))))
+            : node.With(SceneNodes.Component("BoxCollider", ("size", JsonText.Vector(collider.Size))));
     }
 
     private JsonObject Obstacles()

@@ -7,12 +7,23 @@ namespace Cargoline.ContentTool.Levels;
 /// <summary>
 /// Scatters a biome's scenery along the road, seeded: trees, bushes and rocks on both sides, clear of the
 /// road and the stations; houses facing the road now and then; fences along straights; big pieces far out.
+/// Pieces within reach of a wreck or a thrown crate are marked solid.
 /// </summary>
 internal sealed class SceneryPlanner
 {
-    private const float RoadClearance = 6.5f;
+    /// <summary>
+    /// How far from the road's centre a wreck or a thrown crate can get: a truck thrown over slides some 16 m out
+    /// at most, cargo about as far.
+    /// </summary>
+    public const float SolidReach = 18f;
+
+    // Clear of a truck lying on its side at the road edge (about 6 m out), so a wreck handed to physics never
+    // starts inside a solid piece: the centre of a piece this far out, its colliders no nearer than SolidClearance.
+    private const float RoadClearance = 7.5f;
+    private const float SolidClearance = 6.3f;
+    private const float LargestScale = 1.3f;
     private const float HouseClearance = 12f;
-    private const float FenceOffset = 4.8f;
+    private const float FenceOffset = 6.8f;
     private const float FenceLength = 4f;
 
     private readonly RoadLayout layout;
@@ -20,12 +31,14 @@ internal sealed class SceneryPlanner
     private readonly TerrainGrid terrain;
     private readonly IReadOnlyList<FlatPad> pads;
     private readonly BiomeLook look;
+    private readonly IReadOnlyDictionary<string, SceneryModel> models;
     private readonly Random random;
     private readonly List<(Vector2 Position, float Radius)> taken = [];
     private readonly List<SceneryPlacement> placements = [];
 
-    public SceneryPlanner(RoadLayout layout, IReadOnlyList<Vector3> line, TerrainGrid terrain, IReadOnlyList<FlatPad> pads, BiomeLook look, int seed)
+    public SceneryPlanner(RoadLayout layout, IReadOnlyList<Vector3> line, TerrainGrid terrain, IReadOnlyList<FlatPad> pads, BiomeLook look, IReadOnlyDictionary<string, SceneryModel> models, int seed)
     {
+        this.models = models;
         this.layout = layout;
         this.line = line;
         this.terrain = terrain;
@@ -117,9 +130,10 @@ internal sealed class SceneryPlanner
                 float lateral = 7.5f + (float)(r * r * 48d);
                 Vector3 at = pose.Offset(side * lateral, 0f, beyond + Jitter(1.5f));
                 string model = Pick(total);
-                if (Clear(at, 1.3f, RoadClearance))
+                float clearance = MathF.Max(RoadClearance, SolidClearance + (models[model].ColliderReach * LargestScale));
+                if (Clear(at, 1.3f, clearance))
                 {
-                    Put(model, at, (float)(random.NextDouble() * 360d), 0.8f + (float)(random.NextDouble() * 0.5d), 1.3f);
+                    Put(model, at, (float)(random.NextDouble() * 360d), 0.8f + (float)(random.NextDouble() * (LargestScale - 0.8d)), 1.3f);
                 }
             }
         }
@@ -208,8 +222,21 @@ internal sealed class SceneryPlanner
     private void Put(string model, Vector3 at, float yaw, float scale, float radius)
     {
         float ground = terrain.HeightAt(at.X, at.Z);
-        placements.Add(new SceneryPlacement(model, at with { Y = ground - 0.08f }, Normalize(yaw), scale));
+        bool solid = DistanceToRoad(at) - (radius * scale) < SolidReach;
+        placements.Add(new SceneryPlacement(model, at with { Y = ground - 0.08f }, Normalize(yaw), scale, solid));
         taken.Add((new Vector2(at.X, at.Z), radius * scale));
+    }
+
+    private float DistanceToRoad(Vector3 at)
+    {
+        var flat = new Vector2(at.X, at.Z);
+        float nearest = float.MaxValue;
+        foreach (Vector3 p in line)
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(flat, new Vector2(p.X, p.Z)));
+        }
+
+        return nearest;
     }
 
     private static float Normalize(float degrees)

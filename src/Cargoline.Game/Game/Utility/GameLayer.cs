@@ -12,4 +12,7 @@ public static class GameLayer
     public const int NpcCar = 12;
     public const int RoadBlock = 13;
     public const int CarPhysicShape = 14;
+
+    /// <summary>Solid scenery beside the road: wrecks and thrown cargo stop against it, the ground probes never see it.</summary>
+    public const int Scenery = 15;
 }

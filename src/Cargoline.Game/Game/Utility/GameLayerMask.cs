@@ -12,4 +12,5 @@ public static class GameLayerMask
     public const int NpcCar = 1 << GameLayer.NpcCar;
     public const int RoadBlock = 1 << GameLayer.RoadBlock;
     public const int CarPhysicShape = 1 << GameLayer.CarPhysicShape;
+    public const int Scenery = 1 << GameLayer.Scenery;
 }
