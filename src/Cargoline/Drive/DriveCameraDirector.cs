@@ -8,20 +8,27 @@ using Game.GameSystem;
 namespace Cargoline.Drive;
 
 /// <summary>
-/// Moves the drive's follow camera under the depot roof once the truck crosses the finish line, so the cargo
-/// can be seen flying into the bay beside the stop point.
+/// Places the drive's follow camera: high behind the truck while it drives, and once it crosses the finish line
+/// high beside the road on the far side from the bay, looking over the truck into the bay the cargo flies into.
+/// The stations keep clear of both views.
 /// </summary>
 public sealed class DriveCameraDirector : IDisposable
 {
-    private static readonly Vector3 TerminalOffset = new(-8f, 4.4f, -14f);
-    private static readonly Vector3 TerminalLookOffset = new(6f, 0.5f, 2f);
+    public static readonly Vector3 DriveOffset = new(0f, 15f, -15f);
+    public static readonly Vector3 DriveLookOffset = new(0f, 0f, -2f);
+    public static readonly Vector3 TerminalOffset = new(-9f, 12.5f, -0.5f);
+    public static readonly Vector3 TerminalLookOffset = new(5f, 0f, 0.5f);
 
     private readonly FollowCameraController follow;
     private readonly EventHandler<BaseEventArgs> onFinishLine;
 
     public DriveCameraDirector(FollowCameraController follow)
     {
+        ArgumentNullException.ThrowIfNull(follow);
         this.follow = follow;
+        follow.Offset = DriveOffset;
+        follow.LookOffset = DriveLookOffset;
+        follow.Snap();
         onFinishLine = (_, _) =>
         {
             this.follow.Offset = TerminalOffset;

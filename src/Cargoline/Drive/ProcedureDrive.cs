@@ -95,7 +95,6 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 
         FollowCameraController follow = cameraObject.GetComponent<FollowCameraController>() ?? cameraObject.AddComponent<FollowCameraController>();
         follow.Target = target.CachedTransform;
-        follow.Snap();
         return follow;
     }
 }

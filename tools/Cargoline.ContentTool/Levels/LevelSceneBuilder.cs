@@ -47,8 +47,8 @@ internal sealed class LevelSceneBuilder
         List<Vector3> line = LandLine();
         FlatPad[] pads =
         [
-            new(start.Position, 9f),
-            new(stop.Offset(StationBuilder.BayCentre.X * 0.5f, 0f, StationBuilder.BayCentre.Z), 15f),
+            new(start.Offset(StationBuilder.StartCanopyCentreX * 0.5f, 0f, 0f), 10f),
+            new(stop.Offset(StationBuilder.DepotCentre.X * 0.5f, 0f, StationBuilder.DepotCentre.Z), 17f),
         ];
         TerrainGrid terrain = TerrainGrid.Build(line, pads, look.HillHeight, design.Seed);
         List<SceneryPlacement> scenery = new SceneryPlanner(layout, line, terrain, pads, look, models, design.Seed + 1).Plan(design.SceneryDensity);
