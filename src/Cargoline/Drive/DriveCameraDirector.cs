@@ -16,8 +16,8 @@ public sealed class DriveCameraDirector : IDisposable
 {
     public static readonly Vector3 DriveOffset = new(0f, 15f, -15f);
     public static readonly Vector3 DriveLookOffset = new(0f, 0f, -2f);
-    public static readonly Vector3 TerminalOffset = new(-9f, 12.5f, -0.5f);
-    public static readonly Vector3 TerminalLookOffset = new(5f, 0f, 0.5f);
+    public static readonly Vector3 TerminalOffset = new(-10f, 14f, 1f);
+    public static readonly Vector3 TerminalLookOffset = new(5f, 0f, 1.5f);
 
     private readonly FollowCameraController follow;
     private readonly EventHandler<BaseEventArgs> onFinishLine;

@@ -25,7 +25,7 @@ internal static class StationBuilder
     public const float StartCanopyCentreX = 6.6f;
 
     private const string White = "#F4F4F0";
-    private const float FinishTowerX = 3.6f;
+    private const float FinishTowerX = 4.4f;
 
     public static JsonObject Start(RoadPose pose)
     {
