@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using System.Numerics;
 using Cargoline.Platform.Core;
@@ -13,8 +14,13 @@ public class ShippedSceneryTests
     // Half the road, its kerb, and a truck leaning or lying on its side at the road edge.
     private const float ClearOfTheRoad = 6f;
 
-    // A wreck or a crate thrown from the road gets no further than this from the road's centre.
+    // A wreck or a crate thrown from the road gets no further than this from the road's centre; a piece counts
+    // when any of it is that near, and a house is the widest piece.
     private const float Reach = 18f;
+    private const float HouseRadius = 4.5f;
+
+    // The straight road behind control point 0 on which the train waits.
+    private const float LeadIn = 60f;
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
 
@@ -25,7 +31,6 @@ public class ShippedSceneryTests
         using var world = new ShippedLevel(level);
         SplinePath road = world.Scene.RoadSpline!;
         Transform scenery = world.Roots[0].Transform.Find("Scenery")!;
-        var sample = new SplineSample();
 
         Collider[] solids = world.All<Collider>().Where(c => c.Transform.IsChildOf(scenery)).ToArray();
 
@@ -37,19 +42,15 @@ public class ShippedSceneryTests
             Assert.False(c.IsTrigger);
             foreach (Vector3 edge in Outline(c))
             {
-                road.Project(edge, sample);
-                float across = Flat(edge - sample.Position).Length();
+                float across = Across(road, edge);
                 Assert.True(across > ClearOfTheRoad, $"{c.Transform.Parent!.GameObject.Name} reaches {across:0.0} m from the road");
             }
         });
 
-        // Trees near a curve's outside are what a wreck meets; every level has some within reach.
-        int trunksNearTheRoad = solids.Count(c =>
-        {
-            road.Project(c.Transform.Position, sample);
-            return Flat(c.Transform.Position - sample.Position).Length() < Reach;
-        });
-        Assert.True(trunksNearTheRoad >= 20, $"only {trunksNearTheRoad} solid pieces within {Reach} m of the road");
+        // Only pieces a wreck can reach carry colliders: the rest of the scenery costs the physics nothing.
+        Assert.All(solids, c => Assert.True(
+            Across(road, c.Transform.Position) < Reach + HouseRadius,
+            $"{c.Transform.Parent!.GameObject.Name} is solid {Across(road, c.Transform.Position):0.0} m from the road"));
     }
 
     [Theory]
@@ -82,6 +83,19 @@ public class ShippedSceneryTests
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    // Across the ground from the road's centre line, the straight road behind the start where the train waits included.
+    private static float Across(SplinePath road, Vector3 point)
+    {
+        var sample = new SplineSample();
+        road.Project(point, sample);
+        float across = Flat(point - sample.Position).Length();
+        road.Evaluate(0d, sample);
+        Vector3 behind = Flat(point - sample.Position);
+        Vector3 back = Vector3.Normalize(Flat(-sample.Forward));
+        float along = Vector3.Dot(behind, back);
+        return along is > 0f and < LeadIn ? MathF.Min(across, (behind - (back * along)).Length()) : across;
+    }
 
     // Points round the collider's footprint: a box's corners, a capsule's sides.
     private static Vector3[] Outline(Collider collider)

@@ -47,9 +47,9 @@ internal static class StationBuilder
 
         canopy.Add(SceneNodes.Solid("Trim", PrimitiveShapeKind.Box, new(StartCanopyCentreX, 3.95f, 0f), new(7.0f, 0.25f, 7.6f), White));
         canopy.Add(SceneNodes.Solid("Roof", PrimitiveShapeKind.Box, new(StartCanopyCentreX, 4.25f, 0f), new(6.8f, 0.4f, 7.4f), "#E8453C"));
-        canopy.Add(SceneNodes.Solid("Sign", PrimitiveShapeKind.Box, new(StartCanopyCentreX, 5.2f, -1.2f), new(4.2f, 1.3f, 0.3f), "#2F7DE1"));
-        canopy.Add(SceneNodes.Solid("SignPanel", PrimitiveShapeKind.Box, new(StartCanopyCentreX, 5.2f, -1.2f), new(3.6f, 0.75f, 0.34f), "#F5C518"));
-        canopy.Add(SceneNodes.Solid("SignStripe", PrimitiveShapeKind.Box, new(StartCanopyCentreX, 5.2f, -1.2f), new(2.8f, 0.18f, 0.36f), "#2F7DE1"));
+        canopy.Add(SceneNodes.Solid("Sign", PrimitiveShapeKind.Box, new(StartCanopyCentreX - 1.2f, 5.2f, -1.2f), new(4.2f, 1.3f, 0.3f), "#2F7DE1"));
+        canopy.Add(SceneNodes.Solid("SignPanel", PrimitiveShapeKind.Box, new(StartCanopyCentreX - 1.2f, 5.2f, -1.2f), new(3.6f, 0.75f, 0.34f), "#F5C518"));
+        canopy.Add(SceneNodes.Solid("SignStripe", PrimitiveShapeKind.Box, new(StartCanopyCentreX - 1.2f, 5.2f, -1.2f), new(2.8f, 0.18f, 0.36f), "#2F7DE1"));
         canopy.Add(SceneNodes.Solid("Booth", PrimitiveShapeKind.Box, new(StartCanopyCentreX + 1.3f, 1.5f, 1.2f), new(2.4f, 2.6f, 2.6f), "#F4E8CC"));
         canopy.Add(SceneNodes.Solid("BoothWindow", PrimitiveShapeKind.Box, new(StartCanopyCentreX + 0.08f, 1.8f, 1.2f), new(0.06f, 0.9f, 1.6f), "#A9DDF3"));
         canopy.Add(SceneNodes.Solid("Pump", PrimitiveShapeKind.Box, new(StartCanopyCentreX - 1.6f, 1.05f, -1.4f), new(0.8f, 1.6f, 0.6f), "#E8453C"));
