@@ -7,7 +7,8 @@ namespace Cargoline.ContentTool.Levels;
 /// <summary>
 /// Scatters a biome's scenery along the road, seeded: trees, bushes and rocks on both sides, clear of the
 /// road and the stations; houses facing the road now and then; fences along straights; big pieces far out.
-/// Pieces within reach of a wreck or a thrown crate are marked solid.
+/// A few of the biome's main trees stand outside every sharp curve, where a truck thrown over ends up. Pieces
+/// within reach of a wreck or a thrown crate are marked solid.
 /// </summary>
 internal sealed class SceneryPlanner
 {
@@ -22,6 +23,9 @@ internal sealed class SceneryPlanner
     private const float RoadClearance = 7.5f;
     private const float SolidClearance = 6.3f;
     private const float LargestScale = 1.3f;
+
+    // Curves at least this sharp get trees on their outside.
+    private const float SharpCurveRadius = 20f;
     private const float HouseClearance = 12f;
     private const float FenceOffset = 6.8f;
     private const float FenceLength = 4f;
@@ -53,6 +57,7 @@ internal sealed class SceneryPlanner
         taken.Clear();
         PlaceFences();
         PlaceHouses();
+        PlaceCurveTrees();
         if (density > 0f)
         {
             PlaceScatter(2.6f / density);
@@ -85,6 +90,29 @@ internal sealed class SceneryPlanner
                 if (Clear(at, 0.5f, FenceOffset - 0.5f))
                 {
                     Put(look.Fence, at, pose.Heading, 1f, 0.5f);
+                }
+            }
+        }
+    }
+
+    private void PlaceCurveTrees()
+    {
+        string tree = look.Scatter[0].Model;
+        float clearance = MathF.Max(RoadClearance, SolidClearance + (models[tree].ColliderReach * LargestScale));
+        foreach (RoadPiece piece in layout.Pieces)
+        {
+            if (!piece.IsCurve || piece.Radius > SharpCurveRadius)
+            {
+                continue;
+            }
+
+            foreach (float along in (ReadOnlySpan<float>)[0.55f, 0.9f, 1.25f])
+            {
+                RoadPose pose = layout.PoseAt(MathF.Min(piece.StartDistance + (piece.Length * along), layout.FinishDistance));
+                Vector3 at = pose.Offset(-piece.TurnSign * (clearance + 1.2f + (float)(random.NextDouble() * 2d)), 0f, Jitter(1f));
+                if (Clear(at, 1.3f, clearance))
+                {
+                    Put(tree, at, (float)(random.NextDouble() * 360d), 1f + (float)(random.NextDouble() * (LargestScale - 1d)), 1.3f);
                 }
             }
         }
