@@ -24,32 +24,69 @@ public static class GameRunner
     /// <summary>Exit status of a run whose progress could not be saved.</summary>
     public const int SaveFailedExitCode = 1;
 
+    /// <summary>The status of a run that could not open its window.</summary>
+    public const int NoDisplayExitCode = 1;
+
+    /// <summary>Runs the game and returns the process exit status.</summary>
+    /// <exception cref="CommandLineException">An option's path cannot be used, found before the game starts or, for the report, at quit.</exception>
     public static int Run(CommandLineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         string contentRoot = ResolveContentRoot(options.ContentDirectory);
-        string dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
-        Directory.CreateDirectory(dataDirectory);
-        using var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory });
-        LaunchScene.Create(engine, AfterLaunch(options, contentRoot));
-        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
-        IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
-        var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        RaylibAudio.Install(options.Headless);
-        try
+        string dataDirectory = OptionPaths.DataDirectory(options.DataDirectory, DataDirectory.Default());
+        if (options.ReportPath is not null)
         {
-            return host.Run(engine, run);
+            OptionPaths.CheckReport(options.ReportPath);
         }
-        catch (SaveFileException error)
+
+        if (!options.Headless && DisplayProbe.FindProblem() is { } noDisplay)
         {
-            // The previous save is still on disk; the player needs to know this session's progress is not.
-            Console.Error.WriteLine($"cargoline: {error.Message}");
-            return SaveFailedExitCode;
+            Console.Error.WriteLine("cargoline: " + noDisplay);
+            return NoDisplayExitCode;
         }
-        finally
+
+        int status;
+        ProcedureDrive? drive;
+        using (var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory }))
+        using (QuitSignals.Listen())
         {
-            AudioDevice.Shutdown();
+            GameProcedureBase? afterLaunch = AfterLaunch(options, contentRoot);
+            drive = afterLaunch as ProcedureDrive;
+            LaunchScene.Create(engine, afterLaunch);
+            ResourceComponent resources = FrameworkComponents.Get<ResourceComponent>()!;
+            resources.ContentRoot = contentRoot;
+
+            // A damaged or missing content file ends the run with the file named, rather than a game without it.
+            resources.Store.LoadFailed += LaunchFailure.Stop;
+            IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
+            var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+            RaylibAudio.Install(options.Headless);
+            try
+            {
+                status = host.Run(engine, run);
+                if (status == 0)
+                {
+                    status = Application.ExitCode;
+                }
+            }
+            catch (SaveFileException error)
+            {
+                // The previous save is still on disk; the player needs to know this session's progress is not.
+                Console.Error.WriteLine($"cargoline: {error.Message}");
+                status = SaveFailedExitCode;
+            }
+            finally
+            {
+                AudioDevice.Shutdown();
+            }
         }
+
+        if (drive?.Recorder?.ReportWriteError is { } reportError)
+        {
+            throw new CommandLineException(OptionPaths.ReportWriteFailed(options.ReportPath!, reportError));
+        }
+
+        return status;
     }
 
     private static GameProcedureBase? AfterLaunch(CommandLineOptions options, string contentRoot)

@@ -21,8 +21,6 @@ internal static class Program
         catch (CommandLineException error)
         {
             Console.Error.WriteLine($"cargoline: {error.Message}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(HelpText.Build());
             return 2;
         }
     }

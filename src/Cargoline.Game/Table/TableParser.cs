@@ -33,8 +33,7 @@ internal static class TableParser
             int id = idOf(row);
             if (!rowNumberById.TryAdd(id, i))
             {
-                throw new ArgumentException(
-                    $"{tableName}: rows {rowNumberById[id]} and {i} both have the id {id}.", nameof(bytes));
+                throw new ArgumentException($"{tableName}: rows {rowNumberById[id]} and {i} both have the id {id}.");
             }
 
             rows.Add(row);

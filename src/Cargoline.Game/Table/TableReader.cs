@@ -27,7 +27,7 @@ internal sealed class TableReader
         int count = ReadInt32("row count");
         if (count < 0)
         {
-            throw new ArgumentException($"{tableName}: the row count is {count}, which is negative.", nameof(bytes));
+            throw new ArgumentException($"{tableName}: the row count is {count}, which is negative.");
         }
 
         return count;
@@ -47,7 +47,7 @@ internal sealed class TableReader
         short length = BinaryPrimitives.ReadInt16LittleEndian(Take(2, field));
         if (length < 0)
         {
-            throw new ArgumentException($"{tableName}: {Where(field)} has a text length of {length}, which is negative.", nameof(bytes));
+            throw new ArgumentException($"{tableName}: {Where(field)} has a text length of {length}, which is negative.");
         }
 
         return length == 0 ? string.Empty : Encoding.UTF8.GetString(Take(length, field));
@@ -58,8 +58,7 @@ internal sealed class TableReader
         if (count > bytes.Length - position)
         {
             throw new ArgumentException(
-                $"{tableName}: {Where(field)} needs {count} bytes at offset {position}, but the file ends at {bytes.Length}.",
-                nameof(bytes));
+                $"{tableName}: {Where(field)} needs {count} bytes at offset {position}, but the file ends at {bytes.Length}.");
         }
 
         var span = new ReadOnlySpan<byte>(bytes, position, count);

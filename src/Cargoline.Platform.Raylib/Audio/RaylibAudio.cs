@@ -20,13 +20,16 @@ public static class RaylibAudio
 
     private static IAudioBackend Open()
     {
+        // Looking for a device that is not there makes the sound libraries talk; that goes to the log file.
+        RaylibTraceLog.Install();
+        AlsaErrors.Silence();
         Raylib_cs.Raylib.InitAudioDevice();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioBackend();
         }
 
-        FrameworkLog.Warning("No sound device could be opened; the game plays silently.");
+        FrameworkLog.Info("No sound device could be opened; the game plays silently.");
         return SilentAudioBackend.Instance;
     }
 }

@@ -38,7 +38,13 @@ public sealed class WindowHost : IGameHost
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
+        string? noDisplay = DisplayProbe.FindProblem();
+        if (noDisplay is not null)
+        {
+            throw new InvalidOperationException(noDisplay);
+        }
+
         OpenWindow(options, Antialiasing ?? !SoftwareRendererProbe.Detect());
 
         // Escape belongs to the game (back buttons), not to raylib's quit shortcut.

@@ -12,6 +12,7 @@ public sealed class BaseComponent : FrameworkComponent
     protected override void Awake()
     {
         base.Awake();
+        FrameworkLog.EchoToConsole = true;
         ErrorReporter.Reported += OnErrorReported;
         Application.Quitting += FrameworkLog.Close;
     }

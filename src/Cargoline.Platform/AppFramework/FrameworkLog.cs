@@ -23,6 +23,12 @@ public static class FrameworkLog
     private static string? writerPath;
     private static string? failedPath;
 
+    /// <summary>
+    /// Whether lines also go to the console; off, they go to the file only (after a failure has been reported
+    /// in one line, what follows would only bury it).
+    /// </summary>
+    public static bool EchoToConsole { get; set; } = true;
+
     /// <summary>Lines below this level are dropped.</summary>
     public static FrameworkLogLevel MinimumLevel { get; set; } = FrameworkLogLevel.Debug;
 
@@ -37,6 +43,21 @@ public static class FrameworkLog
 
     public static void Error(string? message) => Write(FrameworkLogLevel.Error, message);
 
+    /// <summary>A line for the log file alone, such as a native library's own messages.</summary>
+    public static void WriteFileOnly(FrameworkLogLevel level, string? message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        string line = Format(level, message ?? string.Empty);
+        lock (Sync)
+        {
+            WriteFile(level, line);
+        }
+    }
+
     public static void Write(FrameworkLogLevel level, string? message)
     {
         if (level < MinimumLevel)
@@ -47,7 +68,11 @@ public static class FrameworkLog
         string line = Format(level, message ?? string.Empty);
         lock (Sync)
         {
-            WriteConsole(level, line);
+            if (EchoToConsole)
+            {
+                WriteConsole(level, line);
+            }
+
             WriteFile(level, line);
         }
     }

@@ -11,6 +11,9 @@ public static class Application
     private static string? deviceUniqueIdentifier;
     private static bool quitting;
 
+    // Set from signal handlers on other threads, read by the frame loop.
+    private static volatile bool quitRequested;
+
     /// <summary>Raised with true when the application gains focus and false when it loses it.</summary>
     public static event Action<bool>? FocusChanged;
 
@@ -26,7 +29,10 @@ public static class Application
 
     public static bool IsFocused { get; private set; } = true;
 
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => quitRequested;
+
+    /// <summary>The status the process should end with: 0 unless a quit asked for another.</summary>
+    public static int ExitCode { get; private set; }
 
     public static bool IsHeadless { get; set; }
 
@@ -38,7 +44,21 @@ public static class Application
     }
 
     /// <summary>Asks the host to end the frame loop after this frame.</summary>
-    public static void Quit() => IsQuitRequested = true;
+    public static void Quit() => quitRequested = true;
+
+    /// <summary>
+    /// As <see cref="Quit()"/>, ending the process with <paramref name="exitCode"/>; the first non-zero status
+    /// asked for is kept.
+    /// </summary>
+    public static void Quit(int exitCode)
+    {
+        if (ExitCode == 0)
+        {
+            ExitCode = exitCode;
+        }
+
+        quitRequested = true;
+    }
 
     public static void NotifyFocus(bool focused)
     {
@@ -79,7 +99,8 @@ public static class Application
         FocusChanged = null;
         Quitting = null;
         IsFocused = true;
-        IsQuitRequested = false;
+        quitRequested = false;
+        ExitCode = 0;
         quitting = false;
         deviceUniqueIdentifier = null;
     }

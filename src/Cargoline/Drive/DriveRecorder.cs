@@ -40,6 +40,9 @@ public sealed class DriveRecorder : Behaviour
 
     public string? ReportPath { get; set; }
 
+    /// <summary>Why the report could not be written at quit, or null.</summary>
+    public string? ReportWriteError { get; private set; }
+
     public IReadOnlyList<DriveEvent> Events => events;
 
     /// <summary>
@@ -184,9 +187,20 @@ public sealed class DriveRecorder : Behaviour
 
     private void OnQuitting()
     {
-        if (ReportPath is not null)
+        if (ReportPath is null)
+        {
+            return;
+        }
+
+        try
         {
             WriteReport(ReportPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The save is already written by now; the executable reports this in one line.
+            ReportWriteError = error is UnauthorizedAccessException ? "permission denied" : error.Message;
+            FrameworkLog.WriteFileOnly(FrameworkLogLevel.Error, $"The drive report could not be written to {ReportPath}: {error.Message}");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Cameras;
@@ -6,6 +7,7 @@ using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
+using Game.Launch;
 using Game.Level;
 using Game.Procedure;
 using Game.Sound;
@@ -47,6 +49,18 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
     }
 
     private async Task LoadAsync()
+    {
+        try
+        {
+            await LoadLevelAndTruckAsync();
+        }
+        catch (Exception error)
+        {
+            LaunchFailure.Stop(error);
+        }
+    }
+
+    private async Task LoadLevelAndTruckAsync()
     {
         LevelTable.Value row = LevelRows.ForLevel(options.Level);
         await SceneUtility.LoadSceneAsync(row.Scene, null);

@@ -8,8 +8,8 @@ using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Game.GameSystem;
+using Game.Launch;
 using Game.Procedure;
-using Game.Utility;
 
 namespace Cargoline.Viewer;
 
@@ -25,7 +25,7 @@ public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
         }
         catch (Exception error) when (error is AssetLoadException or ContentException)
         {
-            Log.Error($"Cannot show {target.AssetPath}: {error.Message}");
+            LaunchFailure.Stop(error);
         }
 
         if (RenderRegistry.Sun is null)

@@ -4,6 +4,7 @@ using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Tasks;
 using Game.GameSystem;
+using Game.Launch;
 using Game.Utility;
 
 namespace Game.Procedure;
@@ -20,9 +21,18 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
 
     private async Task InitGame()
     {
-        await SystemUtility.InitFundamentalSystemsAsync();
-        await SystemUtility.LoadTables();
-        GameDataSystem.Get()?.RepairTableReferences();
+        try
+        {
+            await SystemUtility.InitFundamentalSystemsAsync();
+            await SystemUtility.LoadTables();
+            GameDataSystem.Get()?.RepairTableReferences();
+        }
+        catch (Exception error)
+        {
+            LaunchFailure.Stop(error);
+            return;
+        }
+
         Log.Info("Start-up finished: settings, systems and tables are ready.");
         if (nextProcedure is not null)
         {

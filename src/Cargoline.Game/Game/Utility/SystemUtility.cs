@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Tasks;
@@ -46,10 +47,26 @@ public static class SystemUtility
     }
 
     /// <summary>Loads and parses the three data tables, one after another.</summary>
+    /// <exception cref="AssetLoadException">A table file is missing or does not parse; the message names the file and the table.</exception>
     public static async Task LoadTables()
     {
-        LevelTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Level.bytes")).Bytes.ToArray());
-        CargoTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Cargo.bytes")).Bytes.ToArray());
-        CarTable.Parse((await ResourceUtility.LoadAssetAsync<TextAsset>("Table/Car.bytes")).Bytes.ToArray());
+        await LoadTable("Level", typeof(LevelTable), LevelTable.Parse);
+        await LoadTable("Cargo", typeof(CargoTable), CargoTable.Parse);
+        await LoadTable("Car", typeof(CarTable), CarTable.Parse);
+    }
+
+    private static async Task LoadTable(string name, Type table, Action<byte[]> parse)
+    {
+        string path = "Table/" + name + ".bytes";
+        TextAsset asset = await ResourceUtility.LoadAssetAsync<TextAsset>(path);
+        try
+        {
+            parse(asset.Bytes.ToArray());
+        }
+        catch (ArgumentException error)
+        {
+            // The parser names the table class; the file is what a player or a content author can go and look at.
+            throw new AssetLoadException(AssetPathUtility.GetCommonAssetPath(path), table, AssetLoadStatus.LoadError, error.Message, error);
+        }
     }
 }

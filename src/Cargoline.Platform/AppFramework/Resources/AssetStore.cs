@@ -39,6 +39,12 @@ public sealed class AssetStore : IAssetSource
 
     public int LoadedCount => byPath.Count;
 
+    /// <summary>
+    /// Raised for every load that fails, before its error is thrown: a failing dependency first, then each
+    /// asset that named it.
+    /// </summary>
+    public event Action<AssetLoadException>? LoadFailed;
+
     /// <summary>Registers the loader of an extension such as ".png" (replacing any earlier one).</summary>
     public void RegisterLoader(string extension, IAssetLoader loader)
     {
@@ -64,6 +70,19 @@ public sealed class AssetStore : IAssetSource
     public object Load(string assetPath, Type assetType)
     {
         ArgumentNullException.ThrowIfNull(assetType);
+        try
+        {
+            return Hold(assetPath, assetType);
+        }
+        catch (AssetLoadException error)
+        {
+            LoadFailed?.Invoke(error);
+            throw;
+        }
+    }
+
+    private object Hold(string assetPath, Type assetType)
+    {
         string path = AssetPath.Normalize(assetPath, out string? reason)
             ?? throw new AssetLoadException(assetPath ?? string.Empty, assetType, AssetLoadStatus.InvalidPath, reason!);
         if (!byPath.TryGetValue(path, out Entry? entry))

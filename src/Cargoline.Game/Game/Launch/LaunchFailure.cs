@@ -1,0 +1,45 @@
+using System;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Serialization;
+using Game.Utility;
+
+namespace Game.Launch;
+
+/// <summary>
+/// Ends a start-up that cannot go on (a damaged content file, a table that does not parse): one log line that
+/// names the file, then a quit with status 1, instead of a game that stays on a half-built screen.
+/// </summary>
+public static class LaunchFailure
+{
+    public const int ExitCode = 1;
+
+    /// <summary>Whether a failure has stopped this run.</summary>
+    public static bool HasStopped => Application.ExitCode != 0;
+
+    /// <summary>
+    /// Logs the error and asks the host to quit. Only the first failure is reported: what follows from it (the
+    /// loads that waited on the file) goes to the log file alone.
+    /// </summary>
+    public static void Stop(Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        if (HasStopped)
+        {
+            FrameworkLog.WriteFileOnly(FrameworkLogLevel.Error, error.ToString());
+            return;
+        }
+
+        Log.Error("Start-up stopped: " + Describe(error));
+        FrameworkLog.EchoToConsole = false;
+        Application.Quit(ExitCode);
+    }
+
+    /// <summary>A content error's own message, which names the file; anything else is a fault of the code, with its stack.</summary>
+    public static string Describe(Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        return error is AssetLoadException or ContentException ? error.Message : error.ToString();
+    }
+}
