@@ -29,6 +29,11 @@ public static class OptionPaths
                 throw Refused(subject, given, "it is a file, not a folder");
             }
 
+            if (FileOnTheWay(full) is { } blocking)
+            {
+                throw Refused(subject, given, $"'{blocking}' is a file, not a folder");
+            }
+
             Directory.CreateDirectory(full);
             ProbeFolder(full);
             return full;
@@ -54,9 +59,9 @@ public static class OptionPaths
             }
 
             string folder = Path.GetDirectoryName(full) ?? full;
-            if (File.Exists(folder))
+            if (FileOnTheWay(full) is { } blocking)
             {
-                throw Refused(subject, reportPath, $"'{folder}' is a file, not a folder");
+                throw Refused(subject, reportPath, $"'{blocking}' is a file, not a folder");
             }
 
             Directory.CreateDirectory(folder);
@@ -94,6 +99,25 @@ public static class OptionPaths
             DirectoryNotFoundException => "a folder on the way does not exist",
             _ => error.Message,
         };
+    }
+
+    // The nearest existing parent, when it is a file rather than a folder.
+    private static string? FileOnTheWay(string fullPath)
+    {
+        for (string? parent = Path.GetDirectoryName(fullPath); parent is not null; parent = Path.GetDirectoryName(parent))
+        {
+            if (Directory.Exists(parent))
+            {
+                return null;
+            }
+
+            if (File.Exists(parent))
+            {
+                return parent;
+            }
+        }
+
+        return null;
     }
 
     private static void ProbeFolder(string folder)

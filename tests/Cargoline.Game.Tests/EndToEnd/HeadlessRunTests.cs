@@ -2,7 +2,9 @@ using System.IO;
 using System.Text;
 using Cargoline.CommandLine;
 using Cargoline.Platform.Core;
+using System.Linq;
 using Game.GameSystem;
+using Game.Launch;
 
 namespace Cargoline.Game.Tests.EndToEnd;
 
@@ -26,21 +28,47 @@ public class HeadlessRunTests
     }
 
     [Theory]
-    [InlineData("Level.bytes", "Table.LevelTable")]
-    [InlineData("Car.bytes", "Table.CarTable")]
-    public void A_truncated_table_stops_start_up_with_its_name_in_the_log(string file, string tableName)
+    [InlineData("Table/Level.bytes", "truncate", "Table.LevelTable")]
+    [InlineData("Table/Car.bytes", "garbage", "Table.CarTable")]
+    [InlineData("Table/Cargo.bytes", "empty", "Table.CargoTable")]
+    [InlineData("Setting/GameSetting.asset", "wrong JSON", "unknown field")]
+    public void A_damaged_file_stops_start_up_with_the_file_named(string file, string damage, string detail)
     {
         using var data = new TempDirectory();
-        using var content = new TempDirectory();
-        CopyDirectory(Content.ShippedContent.ContentRoot, content.Path);
-        string table = Path.Combine(content.Path, "Assets", "Game", "Table", file);
-        byte[] bytes = File.ReadAllBytes(table);
-        File.WriteAllBytes(table, bytes[..(bytes.Length / 2)]);
+        using var content = DamagedContent(file, damage);
 
-        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(["--headless", "--frames", "120", "--data-dir", data.Path, "--content", content.Path])));
+        int status = GameRunner.Run(CommandLineParser.Parse(["--headless", "--frames", "120", "--data-dir", data.Path, "--content", content.Path]));
+
+        Assert.Equal(LaunchFailure.ExitCode, status);
         string log = File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log"));
-        Assert.Contains(tableName, log, System.StringComparison.Ordinal);
+        string stopped = Assert.Single(log.Split('\n'), line => line.Contains("Start-up stopped", System.StringComparison.Ordinal));
+        Assert.Contains($"'Assets/Game/{file}'", stopped, System.StringComparison.Ordinal);
+        Assert.Contains(detail, stopped, System.StringComparison.Ordinal);
         Assert.DoesNotContain("Start-up finished", log, System.StringComparison.Ordinal);
+    }
+
+    // What a drive loads beyond start-up: the level scene and its scenery, the level's tuning, the truck and its
+    // meshes and material, the cargo and the sounds. The file named is the damaged one, not the one that used it.
+    [Theory]
+    [InlineData("Scene/Level_01.scn", "truncate")]
+    [InlineData("Entity/Scenery/GreenHills/Pine.tpl", "wrong JSON")]
+    [InlineData("Setting/LevelCarSetting/Level_01.asset", "garbage")]
+    [InlineData("Entity/Car/Truck_01_Head.tpl", "garbage")]
+    [InlineData("Mesh/Vehicles/Wheel_L.mesh", "wrong JSON")]
+    [InlineData("Material/Vehicle.mat", "truncate")]
+    [InlineData("Entity/Cargos/Crates.tpl", "truncate")]
+    [InlineData("Sound/engine_run.wav", "truncate")]
+    [InlineData("Mesh/Vehicles/Wheel_R.mesh", "delete")]
+    public void A_damaged_file_stops_a_drive_with_the_file_named(string file, string damage)
+    {
+        using var data = new TempDirectory();
+        using var content = DamagedContent(file, damage);
+
+        int status = GameRunner.Run(CommandLineParser.Parse(["--level", "1", "--drive", "--headless", "--frames", "300", "--data-dir", data.Path, "--content", content.Path]));
+
+        Assert.Equal(LaunchFailure.ExitCode, status);
+        string log = File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log"));
+        Assert.Contains($"Start-up stopped: Cannot load asset 'Assets/Game/{file}'", log, System.StringComparison.Ordinal);
     }
 
     [Fact]
@@ -49,6 +77,34 @@ public class HeadlessRunTests
         using var empty = new TempDirectory();
         var error = Assert.Throws<CommandLineException>(() => GameRunner.ResolveContentRoot(empty.Path));
         Assert.Contains(empty.Path, error.Message, System.StringComparison.Ordinal);
+    }
+
+    private static TempDirectory DamagedContent(string file, string damage)
+    {
+        var content = new TempDirectory();
+        CopyDirectory(Content.ShippedContent.ContentRoot, content.Path);
+        string path = Path.Combine(content.Path, "Assets", "Game", file);
+        byte[] bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "truncate":
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case "garbage":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 600).Select(i => (byte)((i * 7919) ^ 0xA5))]);
+                break;
+            case "wrong JSON":
+                File.WriteAllText(path, """{"name": 5, "children": "x", "unknownField": [1, 2]}""");
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            default:
+                File.Delete(path);
+                break;
+        }
+
+        return content;
     }
 
     private static void CopyDirectory(string from, string to)
