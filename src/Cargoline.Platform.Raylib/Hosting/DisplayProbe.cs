@@ -16,15 +16,14 @@ public static class DisplayProbe
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Null when a window can be opened; otherwise one line saying why not and how to run instead.</summary>
-    public static string? FindProblem()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
+    public static string? FindProblem() =>
+        OperatingSystem.IsLinux()
+            ? FindProblem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            : null;
 
-        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+    /// <summary>As <see cref="FindProblem()"/> for the given values of DISPLAY and WAYLAND_DISPLAY.</summary>
+    public static string? FindProblem(string? x11, string? wayland)
+    {
         if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland))
         {
             return Advice("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");

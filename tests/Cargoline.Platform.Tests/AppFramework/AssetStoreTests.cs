@@ -71,6 +71,21 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void Every_failed_load_is_announced_the_failing_dependency_first()
+    {
+        AssetStore store = Fixture.NewStore();
+        store.RegisterLoader("bytes", new DependentLoader());
+        var failed = new System.Collections.Generic.List<string>();
+        store.LoadFailed += error => failed.Add(error.AssetPath);
+
+        Assert.Throws<AssetLoadException>(() => store.Load<TextAsset>("Assets/Test/Table.bytes"));
+        Assert.Equal(["Assets/Test/Missing.asset", "Assets/Test/Table.bytes"], failed);
+
+        store.Load<FixtureSettings>("Assets/Test/Settings.asset");
+        Assert.Equal(2, failed.Count);
+    }
+
+    [Fact]
     public void Text_assets_keep_bytes_and_decode_utf8()
     {
         var asset = new TextAsset("Table/Car.bytes", [0xEF, 0xBB, 0xBF, 0xE8, 0xBD, 0xA6]);
@@ -93,6 +108,11 @@ public class AssetStoreTests
         }
 
         public void Release(object asset) => Releases++;
+    }
+
+    private sealed class DependentLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => request.Assets.Load("Assets/Test/Missing.asset", typeof(FixtureSettings));
     }
 
     private sealed class ThrowingLoader : IAssetLoader

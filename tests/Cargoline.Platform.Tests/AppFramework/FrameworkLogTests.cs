@@ -39,6 +39,34 @@ public sealed class FrameworkLogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_for_the_file_alone_stay_off_the_console()
+    {
+        using Engine engine = StartEngine();
+        TextWriter[] consoles = [Console.Out, Console.Error];
+        var console = new StringWriter();
+        Console.SetOut(console);
+        Console.SetError(console);
+        try
+        {
+            FrameworkLog.WriteFileOnly(FrameworkLogLevel.Warning, "native chatter");
+            FrameworkLog.EchoToConsole = false;
+            FrameworkLog.Error("after the one line");
+        }
+        finally
+        {
+            FrameworkLog.EchoToConsole = true;
+            Console.SetOut(consoles[0]);
+            Console.SetError(consoles[1]);
+        }
+
+        FrameworkLog.Close();
+        string text = File.ReadAllText(LogPath);
+        Assert.Contains("[WARNING] native chatter", text, StringComparison.Ordinal);
+        Assert.Contains("[ERROR] after the one line", text, StringComparison.Ordinal);
+        Assert.Equal(string.Empty, console.ToString());
+    }
+
+    [Fact]
     public void Lines_below_the_minimum_level_are_dropped()
     {
         using Engine engine = StartEngine();

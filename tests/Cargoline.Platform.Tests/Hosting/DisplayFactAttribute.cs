@@ -1,15 +1,15 @@
-using System;
+using Cargoline.Platform.Raylib.Hosting;
 
 namespace Cargoline.Platform.Tests.Hosting;
 
-/// <summary>A fact that needs a display to open a window; it is skipped on a Linux machine without one.</summary>
+/// <summary>A fact that needs a display to open a window; it is skipped on a machine without one.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayProbe.FindProblem() is { } problem)
         {
-            Skip = "No DISPLAY: run under xvfb-run to open the window.";
+            Skip = problem;
         }
     }
 }
