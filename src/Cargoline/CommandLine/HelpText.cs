@@ -26,5 +26,9 @@ public static class HelpText
                                 under Assets/Game/Entity, such as Car/Truck_01_Head.
 
         Data directory (save file, logs, analytics): {DataDirectory.Default()}
+
+        SIGTERM, SIGINT and SIGHUP close the game normally, saving first.
+        Exit status: 0 normal end; 1 start-up stopped (damaged content file, no display: use --headless
+        or xvfb-run -a); 2 bad option or unusable path (--data-dir, --report).
         """;
 }

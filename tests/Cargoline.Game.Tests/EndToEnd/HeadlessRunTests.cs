@@ -41,7 +41,7 @@ public class HeadlessRunTests
 
         Assert.Equal(LaunchFailure.ExitCode, status);
         string log = File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log"));
-        string stopped = Assert.Single(log.Split('\n'), line => line.Contains("Start-up stopped", System.StringComparison.Ordinal));
+        string stopped = Assert.Single(log.Split('\n'), line => line.Contains("The game stopped", System.StringComparison.Ordinal));
         Assert.Contains($"'Assets/Game/{file}'", stopped, System.StringComparison.Ordinal);
         Assert.Contains(detail, stopped, System.StringComparison.Ordinal);
         Assert.DoesNotContain("Start-up finished", log, System.StringComparison.Ordinal);
@@ -68,7 +68,7 @@ public class HeadlessRunTests
 
         Assert.Equal(LaunchFailure.ExitCode, status);
         string log = File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log"));
-        Assert.Contains($"Start-up stopped: Cannot load asset 'Assets/Game/{file}'", log, System.StringComparison.Ordinal);
+        Assert.Contains($"The game stopped: Cannot load asset 'Assets/Game/{file}'", log, System.StringComparison.Ordinal);
     }
 
     [Fact]

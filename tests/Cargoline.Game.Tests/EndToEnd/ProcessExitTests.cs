@@ -103,7 +103,7 @@ public sealed class ProcessExitTests : IDisposable
         {
             Assert.Equal(1, status);
             string line = Assert.Single(game.Errors);
-            Assert.Contains("Start-up stopped: Cannot load asset 'Assets/Game/Scene/Level_01.scn'", line, StringComparison.Ordinal);
+            Assert.Contains("The game stopped: Cannot load asset 'Assets/Game/Scene/Level_01.scn'", line, StringComparison.Ordinal);
         }
     }
 

@@ -8,8 +8,9 @@ using Game.Utility;
 namespace Game.Launch;
 
 /// <summary>
-/// Ends a start-up that cannot go on (a damaged content file, a table that does not parse): one log line that
-/// names the file, then a quit with status 1, instead of a game that stays on a half-built screen.
+/// Ends a run that cannot go on: a start-up step that failed, or a content file that is damaged or missing
+/// (a table that does not parse included). One log line names the file, then the game quits with status 1,
+/// instead of staying on a half-built screen.
 /// </summary>
 public static class LaunchFailure
 {
@@ -31,7 +32,7 @@ public static class LaunchFailure
             return;
         }
 
-        Log.Error("Start-up stopped: " + Describe(error));
+        Log.Error("The game stopped: " + Describe(error));
         FrameworkLog.EchoToConsole = false;
         Application.Quit(ExitCode);
     }
