@@ -82,8 +82,12 @@ public static class OptionPaths
     }
 
     /// <summary>The one line for a report that could not be written at quit.</summary>
-    public static string ReportWriteFailed(string reportPath, string reason) =>
-        $"Option '--report': cannot write '{reportPath}': {reason.TrimEnd('.')}.";
+    public static string ReportWriteFailed(string reportPath, Exception error)
+    {
+        ArgumentNullException.ThrowIfNull(error);
+        string reason = Directory.Exists(reportPath) ? "it is a folder" : Reason(error);
+        return $"Option '--report': cannot write '{reportPath}': {reason.TrimEnd('.')}.";
+    }
 
     public static bool IsPathError(Exception error) =>
         error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;

@@ -41,7 +41,7 @@ public sealed class DriveRecorder : Behaviour
     public string? ReportPath { get; set; }
 
     /// <summary>Why the report could not be written at quit, or null.</summary>
-    public string? ReportWriteError { get; private set; }
+    public Exception? ReportWriteError { get; private set; }
 
     public IReadOnlyList<DriveEvent> Events => events;
 
@@ -199,7 +199,7 @@ public sealed class DriveRecorder : Behaviour
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The save is already written by now; the executable reports this in one line.
-            ReportWriteError = error is UnauthorizedAccessException ? "permission denied" : error.Message;
+            ReportWriteError = error;
             FrameworkLog.WriteFileOnly(FrameworkLogLevel.Error, $"The drive report could not be written to {ReportPath}: {error.Message}");
         }
     }

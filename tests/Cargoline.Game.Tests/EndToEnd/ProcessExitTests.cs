@@ -47,7 +47,7 @@ public sealed class ProcessExitTests : IDisposable
 
         Assert.Equal(2, game.WaitForExit());
         string line = Assert.Single(game.Errors);
-        Assert.StartsWith($"cargoline: Option '--report': cannot write '{report}': ", line, StringComparison.Ordinal);
+        Assert.Equal($"cargoline: Option '--report': cannot write '{report}': it is a folder.", line);
         Assert.True(ReadSave().lastLeaveGameUtcTime >= signalled - 0.001);
     }
 
