@@ -28,7 +28,7 @@ public static class HelpText
         Data directory (save file, logs, analytics): {DataDirectory.Default()}
 
         SIGTERM, SIGINT and SIGHUP close the game normally, saving first.
-        Exit status: 0 normal end; 1 start-up stopped (damaged content file, no display: use --headless
-        or xvfb-run -a); 2 bad option or unusable path (--data-dir, --report).
+        Exit status: 0 normal end; 1 the game stopped (a damaged content file, no display: use --headless
+        or xvfb-run -a, or the save could not be written); 2 a bad option or unusable path (--data-dir, --report).
         """;
 }
