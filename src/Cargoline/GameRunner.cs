@@ -47,7 +47,7 @@ public static class GameRunner
 
         int status;
         ProcedureDrive? drive;
-        using (var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory }))
+        using (var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory, RandomSeed = options.Seed }))
         using (QuitSignals.Listen())
         {
             GameProcedureBase? afterLaunch = AfterLaunch(options, contentRoot);
@@ -59,7 +59,7 @@ public static class GameRunner
             // A damaged or missing content file ends the run with the file named, rather than a game without it.
             resources.Store.LoadFailed += LaunchFailure.Stop;
             IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
-            var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+            var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath, HeadlessFrameTimes = HeadlessFrameTimes(options) };
             RaylibAudio.Install(options.Headless);
             try
             {
@@ -103,6 +103,12 @@ public static class GameRunner
         }
 
         return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : null;
+    }
+
+    private static FrameTimes HeadlessFrameTimes(CommandLineOptions options)
+    {
+        float seconds = options.FrameTime ?? FrameTimes.DefaultFrameTime;
+        return FrameTimes.Jittered(seconds, options.FrameJitter ?? 0f, options.Seed ?? Environment.TickCount);
     }
 
     /// <summary>The folder holding Assets/Game: the one given, or the executable's own.</summary>

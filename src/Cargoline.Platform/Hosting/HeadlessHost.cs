@@ -2,7 +2,7 @@ using Cargoline.Platform.Core;
 
 namespace Cargoline.Platform.Hosting;
 
-/// <summary>No window and no sound: fixed 1/60 s frames, as fast as the machine allows.</summary>
+/// <summary>No window and no sound: frames of a set length (1/60 s unless told otherwise), as fast as the machine allows.</summary>
 public sealed class HeadlessHost : IGameHost
 {
     public int Run(Engine engine, HostRunOptions options)
@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IGameHost
         int frames = 0;
         while (!Application.IsQuitRequested && (options.Frames is null || frames < options.Frames))
         {
-            engine.RunFrame(HostRunOptions.HeadlessFrameTime);
+            engine.RunFrame(options.HeadlessFrameTimes.Of(frames));
             frames++;
         }
 

@@ -3,8 +3,6 @@ namespace Cargoline.Platform.Hosting;
 /// <summary>What a host does with the frame loop it runs.</summary>
 public sealed record HostRunOptions
 {
-    public const float HeadlessFrameTime = 1f / 60f;
-
     public string Title { get; init; } = "Cargoline";
 
     public int Width { get; init; } = 540;
@@ -18,4 +16,7 @@ public sealed record HostRunOptions
 
     /// <summary>Window host: save the last frame as PNG here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Headless host: how long each frame is.</summary>
+    public FrameTimes HeadlessFrameTimes { get; init; } = FrameTimes.Default;
 }

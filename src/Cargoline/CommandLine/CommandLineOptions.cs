@@ -33,4 +33,13 @@ public sealed record CommandLineOptions
 
     /// <summary>The folder that holds Assets/Game; null means beside the executable.</summary>
     public string? ContentDirectory { get; init; }
+
+    /// <summary>Seed of the game's random numbers (and of the frame-time jitter); null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Headless: seconds of each frame; null means 1/60 s.</summary>
+    public float? FrameTime { get; init; }
+
+    /// <summary>Headless: the most a frame time varies from <see cref="FrameTime"/>, either way, at random.</summary>
+    public float? FrameJitter { get; init; }
 }

@@ -28,6 +28,9 @@ public static class CommandLineParser
                 "--report" => options with { ReportPath = Value(args, ref i) },
                 "--view-scene" => options with { ViewScene = Value(args, ref i) },
                 "--view-template" => options with { ViewTemplate = Value(args, ref i) },
+                "--seed" => options with { Seed = WholeNumber(arg, Value(args, ref i)) },
+                "--frame-time" => options with { FrameTime = Seconds(arg, Value(args, ref i), allowZero: false) },
+                "--frame-jitter" => options with { FrameJitter = Seconds(arg, Value(args, ref i), allowZero: true) },
                 _ => throw new CommandLineException($"Unknown option '{arg}'."),
             };
         }
@@ -50,6 +53,17 @@ public static class CommandLineParser
         if (options.Drive && (options.ViewScene ?? options.ViewTemplate) is not null)
         {
             throw new CommandLineException("A drive and the viewer cannot run together.");
+        }
+
+        if (!options.Headless && (options.FrameTime ?? options.FrameJitter) is not null)
+        {
+            throw new CommandLineException("Options '--frame-time' and '--frame-jitter' need '--headless'.");
+        }
+
+        float frameTime = options.FrameTime ?? Platform.Hosting.FrameTimes.DefaultFrameTime;
+        if (options.FrameJitter >= frameTime)
+        {
+            throw new CommandLineException($"Option '--frame-jitter' needs less than the frame time ({frameTime.ToString("0.#####", CultureInfo.InvariantCulture)} s), not '{options.FrameJitter.Value.ToString(CultureInfo.InvariantCulture)}'.");
         }
 
         return options;
@@ -84,6 +98,27 @@ public static class CommandLineParser
         {
             throw new CommandLineException($"Option '{option}': {error.Message}");
         }
+    }
+
+    private static int WholeNumber(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            throw new CommandLineException($"Option '{option}' needs a whole number, not '{text}'.");
+        }
+
+        return value;
+    }
+
+    private static float Seconds(string option, string text, bool allowZero)
+    {
+        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value) || value < 0f || (value == 0f && !allowZero))
+        {
+            string kind = allowZero ? "0 or more" : "above 0";
+            throw new CommandLineException($"Option '{option}' needs a number of seconds {kind}, such as 0.016, not '{text}'.");
+        }
+
+        return value;
     }
 
     private static int PositiveInt(string option, string text)

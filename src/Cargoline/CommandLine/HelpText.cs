@@ -20,6 +20,10 @@ public static class HelpText
           --level N --drive     Drive level N with the saved truck, without forms (throttle: mouse, Space, trigger).
           --press-script S      With --drive: presses and releases at drive times, as "0:down 4:up 5:down".
           --report PATH         With --drive: at quit, write a JSON summary of the drive to PATH.
+          --seed N              Seed the game's random numbers: the same press script gives the same report.
+          --frame-time S        With --headless: each frame is S seconds long (default 1/60).
+          --frame-jitter S      With --headless: each frame time varies at random by up to S seconds either
+                                way (seeded by --seed), for frame-rate tests.
           --view-scene NAME     Look at a scene with an orbit camera (drag to orbit, wheel to zoom); NAME is
                                 a path in the content folder or a name under Assets/Game/Scene.
           --view-template PATH  Look at a template the same way; PATH is a path in the content folder or one

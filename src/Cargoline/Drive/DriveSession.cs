@@ -3,6 +3,7 @@ using System.IO;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Hosting;
 using Game.GameSystem;
 using Game.Launch;
 
@@ -11,25 +12,30 @@ namespace Cargoline.Drive;
 /// <summary>One headless drive in this process, from a fresh data folder, until the run ends or time is up.</summary>
 public static class DriveSession
 {
-    private const float FrameTime = 1f / 60f;
+    /// <summary>Seed of the game's random numbers in every drive, so that a drive repeats exactly.</summary>
+    public const int RandomSeed = 11;
+
+    private const int MaxLoadFrames = 1200;
 
     /// <param name="settleSeconds">How long the drive goes on after its outcome, for cargo flying and a train still tipping.</param>
-    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds, float settleSeconds = 2f)
+    /// <param name="frameTimes">How long each frame is; null runs 1/60 s frames.</param>
+    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds, float settleSeconds = 2f, FrameTimes? frameTimes = null)
     {
         ArgumentNullException.ThrowIfNull(setup);
+        FrameTimes times = frameTimes ?? FrameTimes.Default;
         string data = Path.Combine(Path.GetTempPath(), "cargoline-drive-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         try
         {
             WriteSave(data, setup);
-            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 11 });
+            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = RandomSeed });
             var drive = new ProcedureDrive(new DriveOptions(setup.Level, script, null, pilot));
             LaunchScene.Create(engine, drive);
             FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
-            int loadFrames = 0;
-            while (drive.Recorder is null && loadFrames++ < 1200)
+            long frame = 0;
+            while (drive.Recorder is null && frame < MaxLoadFrames)
             {
-                engine.RunFrame(FrameTime);
+                engine.RunFrame(times.Of(frame++));
             }
 
             if (drive.Recorder is null)
@@ -37,16 +43,16 @@ public static class DriveSession
                 throw new InvalidOperationException($"Level {setup.Level} never finished loading; see the log in {data}.");
             }
 
-            int frames = (int)(maxSeconds / FrameTime);
-            for (int i = 0; i < frames && DriveOutcome.Of(drive.Recorder) is null; i++)
+            double driven = 0;
+            while (driven < maxSeconds && DriveOutcome.Of(drive.Recorder) is null)
             {
-                engine.RunFrame(FrameTime);
+                driven += RunFrame(engine, times, ref frame);
             }
 
-            int settleFrames = (int)(settleSeconds / FrameTime);
-            for (int i = 0; i < settleFrames; i++)
+            double settled = 0;
+            while (settled < settleSeconds)
             {
-                engine.RunFrame(FrameTime);
+                settled += RunFrame(engine, times, ref frame);
             }
 
             var result = new DriveResult(drive.Recorder.BuildReport(), DriveOutcome.Of(drive.Recorder), drive.PilotPlayer?.Script ?? script?.ToString() ?? string.Empty);
@@ -63,6 +69,13 @@ public static class DriveSession
             {
             }
         }
+    }
+
+    private static float RunFrame(Engine engine, FrameTimes times, ref long frame)
+    {
+        float seconds = times.Of(frame++);
+        engine.RunFrame(seconds);
+        return seconds;
     }
 
     /// <summary>Writes the save file a drive starts from.</summary>

@@ -29,6 +29,14 @@ public class CommandLineParserTests
     [InlineData(new[] { "--level", "1", "--drive", "--press-script", "0:up" }, "Option '--press-script': Press script step '0:up': presses and releases must alternate, starting with a press.")]
     [InlineData(new[] { "--level", "1", "--drive", "--view-scene", "Level_01" }, "A drive and the viewer cannot run together.")]
     [InlineData(new[] { "--view-scene", "a", "--view-template", "b" }, "Options '--view-scene' and '--view-template' cannot be used together.")]
+    [InlineData(new[] { "--seed", "1.5" }, "Option '--seed' needs a whole number, not '1.5'.")]
+    [InlineData(new[] { "--headless", "--frame-time", "0" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '0'.")]
+    [InlineData(new[] { "--headless", "--frame-time", "-0.01" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '-0.01'.")]
+    [InlineData(new[] { "--headless", "--frame-time", "1e400" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '1e400'.")]
+    [InlineData(new[] { "--headless", "--frame-jitter", "fast" }, "Option '--frame-jitter' needs a number of seconds 0 or more, such as 0.016, not 'fast'.")]
+    [InlineData(new[] { "--headless", "--frame-jitter", "0.02" }, "Option '--frame-jitter' needs less than the frame time (0.01667 s), not '0.02'.")]
+    [InlineData(new[] { "--headless", "--frame-time", "0.01", "--frame-jitter", "0.01" }, "Option '--frame-jitter' needs less than the frame time (0.01 s), not '0.01'.")]
+    [InlineData(new[] { "--frame-time", "0.01" }, "Options '--frame-time' and '--frame-jitter' need '--headless'.")]
     public void Rejects_bad_command_lines_with_a_clear_message(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
@@ -46,12 +54,29 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void Reads_the_seed_and_the_headless_frame_times()
+    {
+        CommandLineOptions options = CommandLineParser.Parse(["--headless", "--seed", "-42", "--frame-time", "0.0069", "--frame-jitter", "0.002"]);
+        Assert.Equal(-42, options.Seed);
+        Assert.Equal(0.0069f, options.FrameTime);
+        Assert.Equal(0.002f, options.FrameJitter);
+
+        CommandLineOptions defaults = CommandLineParser.Parse(["--headless"]);
+        Assert.Null(defaults.Seed);
+        Assert.Null(defaults.FrameTime);
+        Assert.Null(defaults.FrameJitter);
+    }
+
+    [Fact]
     public void Help_names_the_options_and_the_data_directory()
     {
         Assert.True(CommandLineParser.Parse(["--help"]).ShowHelp);
         string help = HelpText.Build();
         Assert.Contains("--headless", help);
         Assert.Contains("--data-dir", help);
+        Assert.Contains("--seed N", help);
+        Assert.Contains("--frame-time S", help);
+        Assert.Contains("--frame-jitter S", help);
         Assert.Contains("Cargoline", Cargoline.Platform.Core.DataDirectory.Default());
         Assert.Contains(Cargoline.Platform.Core.DataDirectory.Default(), help);
     }

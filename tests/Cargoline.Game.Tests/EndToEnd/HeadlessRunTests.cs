@@ -27,6 +27,29 @@ public class HeadlessRunTests
         Assert.Contains("Start-up finished", File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log")), System.StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Two_seeded_drives_of_one_script_write_identical_reports()
+    {
+        using var data = new TempDirectory();
+        string[] Drive(string name) =>
+        [
+            "--headless", "--level", "1", "--drive", "--press-script", "0:down 3:up 3.5:down 6:up", "--frames", "480",
+            "--seed", "77", "--frame-time", "0.012", "--frame-jitter", "0.006",
+            "--data-dir", Path.Combine(data.Path, name), "--report", Path.Combine(data.Path, name + ".json"),
+        ];
+
+        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(Drive("a"))));
+        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(Drive("b"))));
+
+        byte[] first = File.ReadAllBytes(Path.Combine(data.Path, "a.json"));
+        using (var report = System.Text.Json.JsonDocument.Parse(first))
+        {
+            Assert.InRange(report.RootElement.GetProperty("roadPercent").GetDouble(), 0.05, 1);
+        }
+
+        Assert.Equal(first, File.ReadAllBytes(Path.Combine(data.Path, "b.json")));
+    }
+
     [Theory]
     [InlineData("Table/Level.bytes", "truncate", "Table.LevelTable")]
     [InlineData("Table/Car.bytes", "garbage", "Table.CarTable")]
