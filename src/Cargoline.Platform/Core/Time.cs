@@ -27,6 +27,9 @@ public static class Time
     /// <summary>Scaled seconds since the engine started.</summary>
     public static double GameTime { get; private set; }
 
+    /// <summary>Scaled seconds since the engine started, as they stood when this frame began.</summary>
+    public static double FrameStartGameTime { get; private set; }
+
     /// <summary>Unscaled seconds since the engine started.</summary>
     public static double UnscaledTime { get; private set; }
 
@@ -47,6 +50,7 @@ public static class Time
         UnscaledDeltaTime = 0f;
         FrameDeltaTime = 0f;
         GameTime = 0d;
+        FrameStartGameTime = 0d;
         UnscaledTime = 0d;
         FrameCount = 0;
         InFixedStep = false;
@@ -58,6 +62,7 @@ public static class Time
         UnscaledDeltaTime = dt;
         FrameDeltaTime = dt * timeScale;
         UnscaledTime += dt;
+        FrameStartGameTime = GameTime;
         GameTime += FrameDeltaTime;
         FrameCount++;
     }

@@ -7,6 +7,9 @@ namespace Cargoline.Platform.Physics;
 /// Measures how a kinematic body's transform moved over the last frame. The body is driven at that velocity plus a
 /// tenth of its remaining pose error per step: closing the whole error every step makes the velocity pulse as 60 Hz
 /// frames beat against 50 Hz steps, and loose cargo riding on the body then slips off.
+/// Each pose is timed by the game time it was set at: a step samples, at the start of a frame, the pose the
+/// previous frame left, so dividing by this frame's length would scale the velocity by how much the two frames
+/// differ, and uneven frames would shake what rides on the body.
 /// </summary>
 internal sealed class KinematicFollower
 {
@@ -29,7 +32,7 @@ internal sealed class KinematicFollower
     {
         lastPosition = position;
         lastRotation = rotation;
-        lastTime = Time.GameTime;
+        lastTime = PoseTime;
         lastFrame = Time.FrameCount;
         Velocity = Vector3.Zero;
         AngularVelocity = Vector3.Zero;
@@ -43,7 +46,8 @@ internal sealed class KinematicFollower
             return;
         }
 
-        float elapsed = (float)(Time.GameTime - lastTime);
+        double now = PoseTime;
+        float elapsed = (float)(now - lastTime);
         if (elapsed > 1e-6f)
         {
             Velocity = (position - lastPosition) / elapsed;
@@ -52,7 +56,10 @@ internal sealed class KinematicFollower
 
         lastPosition = position;
         lastRotation = rotation;
-        lastTime = Time.GameTime;
+        lastTime = now;
         lastFrame = Time.FrameCount;
     }
+
+    // Inside a step the transform still holds the pose of the frame before; outside, the pose of this frame.
+    private static double PoseTime => Time.InFixedStep ? Time.FrameStartGameTime : Time.GameTime;
 }

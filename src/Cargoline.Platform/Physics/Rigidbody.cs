@@ -210,6 +210,11 @@ public sealed class Rigidbody : Behaviour
 
     public void WakeUp() => Body?.SetActivationState(true);
 
+    /// <summary>
+    /// Adds a force in newtons (or an impulse, acceleration or velocity change) for the next step. A force or
+    /// acceleration added inside a step acts for that step; one added during a frame acts for the frame's time, so
+    /// that a push made once a frame is as strong at any frame rate.
+    /// </summary>
     public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
     {
         if (isKinematic)
@@ -219,6 +224,12 @@ public sealed class Rigidbody : Behaviour
 
         switch (mode)
         {
+            case ForceMode.Force when !Time.InFixedStep:
+                deltaVelocity += value * (Time.DeltaTime / mass);
+                break;
+            case ForceMode.Acceleration when !Time.InFixedStep:
+                deltaVelocity += value * Time.DeltaTime;
+                break;
             case ForceMode.Force:
                 force += value;
                 break;
@@ -234,7 +245,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Adds a torque in newton-metres (or its impulse, acceleration or velocity change) about the world axes.</summary>
+    /// <summary>
+    /// Adds a torque in newton-metres (or its impulse, acceleration or velocity change) about the world axes; like a
+    /// force, one added during a frame acts for the frame's time.
+    /// </summary>
     public void AddTorque(Vector3 value, ForceMode mode = ForceMode.Force)
     {
         if (isKinematic)
@@ -244,6 +258,12 @@ public sealed class Rigidbody : Behaviour
 
         switch (mode)
         {
+            case ForceMode.Force when !Time.InFixedStep:
+                angularImpulse += value * Time.DeltaTime;
+                break;
+            case ForceMode.Acceleration when !Time.InFixedStep:
+                deltaAngularVelocity += value * Time.DeltaTime;
+                break;
             case ForceMode.Force:
                 torque += value;
                 break;

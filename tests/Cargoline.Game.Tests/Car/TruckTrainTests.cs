@@ -122,8 +122,8 @@ public class TruckTrainTests
         world.RunSeconds(4f);
 
         Assert.True(VectorMath.Approximately(head.CachedTransform.Position, proxy.Transform.Position, 0.3f));
-        // One fixed-step tick per frame with the fixed step length: a frame's travel over 0.02 s.
-        Assert.Equal(10f * DrivingWorld.Frame / 0.02f, proxy.Velocity.Length(), 1);
+        // A frame's travel over the frame's time: the truck's 10 m/s, whatever the physics step.
+        Assert.Equal(10f, proxy.Velocity.Length(), 1);
 
         EntityUtility.HideEntity(head);
         world.RunFrames(1);

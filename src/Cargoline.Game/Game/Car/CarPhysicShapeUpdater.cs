@@ -7,11 +7,13 @@ namespace Game.Car;
 
 /// <summary>
 /// Drags the car's physical proxy body along with it at the car's own velocity, so that what it touches is
-/// pushed as if by the truck.
+/// pushed as if by the truck. The tick comes once a frame, so the velocity is the frame's move over the game time
+/// it took, not over the physics step: that would scale it with the frame rate.
 /// </summary>
 public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
 {
     private Vector3 lastPosition;
+    private double lastTime;
 
     public override int ID => EntityComponentID.CarPhysicShapeUpdater;
 
@@ -31,6 +33,7 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
         proxy.GameObject.SetActive(true);
         proxy.Transform.SetParent(null, worldPositionStays: true);
         lastPosition = proxy.Position;
+        lastTime = Time.GameTime;
     }
 
     public override void OnEntityFixedUpdate(float elapseSeconds, float realElapseSeconds)
@@ -44,8 +47,14 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
         Transform owner = OwnerTransform;
         Vector3 position = owner.Position;
         proxy.SetPositionAndRotation(position, owner.Rotation);
-        proxy.Velocity = (position - lastPosition) / elapseSeconds;
+        float elapsed = (float)(Time.GameTime - lastTime);
+        if (elapsed > 0f)
+        {
+            proxy.Velocity = (position - lastPosition) / elapsed;
+        }
+
         lastPosition = position;
+        lastTime = Time.GameTime;
     }
 
     public override void OnComponentDetach()
