@@ -65,12 +65,21 @@ public sealed class FrameTimes
             throw new ArgumentException("A frame-time sequence needs at least one frame time.", nameof(seconds));
         }
 
+        // A window's first frame measures 0 s; a sequence of nothing but such frames would never get anywhere.
+        bool moves = false;
         foreach (float time in seconds)
         {
-            if (!float.IsFinite(time) || time <= 0f)
+            if (!float.IsFinite(time) || time < 0f)
             {
-                throw new ArgumentOutOfRangeException(nameof(seconds), time, "Every frame time of a sequence must be a finite number of seconds above 0.");
+                throw new ArgumentOutOfRangeException(nameof(seconds), time, "Every frame time of a sequence must be a finite number of seconds, 0 or more.");
             }
+
+            moves |= time > 0f;
+        }
+
+        if (!moves)
+        {
+            throw new ArgumentException("A frame-time sequence needs at least one frame time above 0.", nameof(seconds));
         }
 
         return new FrameTimes(0f, 0f, 0, [.. seconds]);

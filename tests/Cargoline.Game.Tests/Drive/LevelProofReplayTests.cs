@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text.Json;
 using Cargoline.Drive;
 using Cargoline.Game.Tests.Content;
+using Cargoline.Platform.Hosting;
 using Table;
 
 namespace Cargoline.Game.Tests.Drive;
@@ -52,9 +53,7 @@ public sealed class LevelProofReplayTests
     [MemberData(nameof(Replays))]
     public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome)
     {
-        PressScript presses = PressScript.Parse(ReadProofs()[level].GetProperty(script).GetString()!);
-
-        DriveResult result = DriveSession.Run(ShippedContent.ContentRoot, DriveSetup.BalancedFor(level), presses, null, MaxDriveSeconds, SettleSeconds);
+        DriveResult result = Replay(level, script, FrameTimes.Default);
 
         Assert.Equal(outcome, result.Outcome);
         if (outcome == DriveOutcome.Complete)
@@ -62,6 +61,23 @@ public sealed class LevelProofReplayTests
             // Every piece ends up in the terminal's bay, none bounced out over its walls.
             Assert.Equal(result.Report.CargoPieces, result.Report.CargoPiecesUnloaded);
         }
+    }
+
+    // How far a piece tumbles on after its flight into the bay still hangs on where the last frame of the flight
+    // ends, so the bay is checked at the steady 1/60 s above; here only how the run ends.
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void A_proof_replayed_in_a_windows_frame_rhythm_ends_as_proven(int level, string script, string outcome)
+    {
+        DriveResult result = Replay(level, script, WindowFrames.Measured);
+
+        Assert.Equal(outcome, result.Outcome);
+    }
+
+    private static DriveResult Replay(int level, string script, FrameTimes frames)
+    {
+        PressScript presses = PressScript.Parse(ReadProofs()[level].GetProperty(script).GetString()!);
+        return DriveSession.Run(ShippedContent.ContentRoot, DriveSetup.BalancedFor(level), presses, null, MaxDriveSeconds, SettleSeconds, frames);
     }
 
     private static Dictionary<int, JsonElement> ReadProofs()

@@ -49,9 +49,11 @@ public class FrameTimesTests
     }
 
     [Fact]
-    public void Refuses_an_empty_sequence_or_one_with_a_time_of_zero()
+    public void Refuses_an_empty_sequence_a_negative_time_or_one_that_never_moves()
     {
         Assert.Throws<ArgumentException>(() => FrameTimes.Sequence([]));
-        Assert.Throws<ArgumentOutOfRangeException>(() => FrameTimes.Sequence([0.016f, 0f]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FrameTimes.Sequence([0.016f, -0.001f]));
+        Assert.Throws<ArgumentException>(() => FrameTimes.Sequence([0f, 0f]));
+        Assert.Equal(0f, FrameTimes.Sequence([0f, 0.016f]).Of(0));
     }
 }
