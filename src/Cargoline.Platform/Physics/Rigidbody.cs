@@ -24,6 +24,7 @@ public sealed class Rigidbody : Behaviour
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool continuousCollision;
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
     private Vector3 force;
@@ -128,6 +129,24 @@ public sealed class Rigidbody : Behaviour
             {
                 Body.SetMassInertia(mass);
                 PlacementPending = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sweeps the body's motion between steps so that it cannot pass through a thin collider at speed (a small piece
+    /// thrown at 30 m/s moves 0.6 m a step); costs more collision work, so only for small fast bodies.
+    /// </summary>
+    [SerializeField]
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Body is not null)
+            {
+                Body.EnableCcd = value;
             }
         }
     }
@@ -327,6 +346,7 @@ public sealed class Rigidbody : Behaviour
         body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
+        body.EnableCcd = continuousCollision;
         body.SetMassInertia(mass);
         ApplyDamping();
         PlaceAtTransform();

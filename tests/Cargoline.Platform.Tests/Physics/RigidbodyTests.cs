@@ -192,6 +192,24 @@ public class RigidbodyTests
         Assert.Equal(4f, box.Velocity.X, 0);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyASweptPieceStopsAtAThinWallItHitsAt60MetresASecond(bool continuous, bool passesThrough)
+    {
+        using var engine = new Engine();
+        engine.Physics.Gravity = Vector3.Zero;
+        PhysicsScene.Box("Wall", new Vector3(0f, 0f, 0.6f), new Vector3(4f, 4f, 0.1f));
+        Rigidbody piece = PhysicsScene.DynamicBox("Crate", Vector3.Zero, 0.3f);
+        piece.ContinuousCollision = continuous;
+        engine.RunFrame(PhysicsScene.Frame);
+
+        piece.Velocity = new Vector3(0f, 0f, 60f);
+        PhysicsScene.Run(engine, 0.2f);
+
+        Assert.Equal(passesThrough, piece.Position.Z > 0.6f);
+    }
+
     [Fact]
     public void IgnoredLayersPassThroughEachOther()
     {

@@ -72,6 +72,7 @@ public sealed class CargoItem : Behaviour
         cachedTransform.SetLocalPositionAndRotation(originPosition, originRotation);
         if (rigidbody is not null)
         {
+            rigidbody.ContinuousCollision = false;
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.AngularVelocity = Vector3.Zero;
             rigidbody.Sleep();
@@ -132,6 +133,9 @@ public sealed class CargoItem : Behaviour
         EnablePhysics(true);
         if (rigidbody is not null)
         {
+            // Landing at up to twice a long flight's speed, a piece would pass through the bay's floor or walls
+            // between two physics steps; swept, it stops at them.
+            rigidbody.ContinuousCollision = true;
             rigidbody.Velocity = flightDirection * flightSpeed * LandingSpeedMultiple;
         }
     }
