@@ -15,8 +15,6 @@ namespace Cargoline.Game.Tests.Car;
 
 public class RollOverSequenceTests
 {
-    private const float Speed = TruckInBend.Speed;
-
     // Tipping takes the lean over from the roll controller.
     private static bool Tipping(CarBase car) => !car.ContainComponent(EntityComponentID.CarRollController);
 
@@ -45,13 +43,16 @@ public class RollOverSequenceTests
         Assert.Equal(lean, handler.StartBodyRollAngleZ);
         Assert.Equal(90f, handler.EndBodyRollAngeleZ);
         Assert.Equal(1f, handler.RollDirection);
-        Assert.Equal(Speed * 0.5f, handler.EndSpeed);
-        Assert.Equal(DrivingWorld.RoadHalfWidth * 0.8f, handler.SlideOutDistance, 4);
+
+        // The template's tuning: the head lands at half its 10 m/s, and slides 0.8 of the half road width (10 m / 2).
+        Assert.Equal(5f, handler.EndSpeed);
+        Assert.Equal(4f, handler.SlideOutDistance, 4);
 
         world.RunSeconds(0.5f);
         Assert.Single(starts);
-        // Half of the tipping, less the frame in which the handler arrived.
-        Assert.InRange(motion.CurrentSpeed, Speed * 0.75f, (Speed * 0.75f) + 0.1f);
+
+        // 29 of the 1 s tipping's 60 frames (the frame in which the handler arrived does not tick it): 10 - 5 * 29/60.
+        Assert.Equal(7.583, motion.CurrentSpeed, 0.002);
         Assert.Equal(motion.CurrentSpeed, motion.CurrentMaxSpeed);
         Assert.Equal(0f, motion.CurrentAcceleration);
         Assert.False(handler.IsFrictionOnGround);
@@ -60,9 +61,10 @@ public class RollOverSequenceTests
         Assert.True(handler.IsFrictionOnGround);
         Assert.True(head.RollRoot!.LocalRotation.Z > 0.6f);
 
-        // Sliding sideways towards the outside of a right-hand bend: its left, the road's -right.
+        // Sliding sideways towards the outside of a right-hand bend: its left, the road's -right. Of 92 ticks, 60
+        // tipped it; the other 32 slid it 32/60 of the 4 m slide in 1 s.
         world.RunSeconds(0.5f);
-        Assert.InRange(movement.DeviateDistance, -handler.SlideOutDistance * 0.6f, -handler.SlideOutDistance * 0.4f);
+        Assert.Equal(-2.133, movement.DeviateDistance, 0.07);
         Assert.Empty(completes);
 
         Vector3 velocity = Vector3.Zero;
@@ -76,9 +78,10 @@ public class RollOverSequenceTests
         Assert.False(head.ContainComponent(EntityComponentID.CarHeadMovementOnRoad));
         Assert.False(head.ContainComponent(EntityComponentID.CarWheelController));
         Assert.False(head.CarRigidbody!.IsKinematic);
-        Assert.Equal(Speed * 0.5f, Vector3.Dot(velocity, road.RoadForward), 1);
-        Assert.Equal(-road.RoadCurveAngle, Vector3.Dot(velocity, road.RoadRight), 1);
-        Assert.True(road.RoadCurveAngle > 1f);
+        // Along the road at the 5 m/s it landed with; out of the bend by the curve angle (multiplier 1), which over the
+        // 2 m it is measured on a 25 m radius is 2/25 rad = 4.58 degrees.
+        Assert.Equal(5.0, Vector3.Dot(velocity, road.RoadForward), 0.05);
+        Assert.Equal(-4.58, Vector3.Dot(velocity, road.RoadRight), 0.05);
 
         world.RunFrames(2);
         Assert.Single(completes);
@@ -142,6 +145,9 @@ public class RollOverSequenceTests
         head.RemoveComponent(EntityComponentID.CarHeadRollOverHandler);
         world.RunFrames(1);
 
+        // 17 ticks of the 1 s tipping before it was cut short: the head runs at 10 - 5 * 17/60.
+        const float headSpeed = 8.583f;
+        Assert.Equal(headSpeed, headMotion.CurrentSpeed, 0.002);
         Assert.All(pieces, p => Assert.Null(p.Transform.Parent));
         Assert.All(pieces, p => Assert.False(p.Rigidbody!.IsKinematic));
         CarBase[] fronts = [head, train[0], train[1]];
@@ -152,8 +158,19 @@ public class RollOverSequenceTests
             Assert.False(car.ContainComponent(EntityComponentID.CarContainerHookTool));
             Assert.False(car.ContainComponent(EntityComponentID.CarWheelController));
             Assert.False(handlers[k].IsFrictionOnGround);
-            Assert.Equal(headMotion.CurrentSpeed * 1.5f, Vector3.Dot(car.CarRigidbody.Velocity, roads[k].RoadForward), 1);
-            Assert.Equal(-roads[k].RoadCurveAngle, Vector3.Dot(car.CarRigidbody.Velocity, roads[k].RoadRight), 1);
+
+            // Half as fast again as the head (1.5 * 8.583), and out of the left-hand bend, to the road's right: the two
+            // cars in the 25 m arc by its 4.58 degrees over 2 m, the last, still half on the straight before it, by less.
+            Assert.Equal(12.875, Vector3.Dot(car.CarRigidbody.Velocity, roads[k].RoadForward), 0.01);
+            float outwards = Vector3.Dot(car.CarRigidbody.Velocity, roads[k].RoadRight);
+            if (k < 2)
+            {
+                Assert.Equal(4.58, outwards, 0.05);
+            }
+            else
+            {
+                Assert.InRange(outwards, 1f, 4.5f);
+            }
 
             ConfigurableJoint joint = handlers[k].ConfigurableJoint!;
             Assert.Same(car.GameObject, joint.GameObject);
@@ -170,7 +187,9 @@ public class RollOverSequenceTests
             CarRoadInfoUpdater road = roads[Array.IndexOf(train, car)];
             foreach (CargoItem piece in DrivingWorld.Get<ContainerCarCargoLoader>(car, EntityComponentID.ContainerCarCargoLoader).LoadedCargoGroup!.AllCargos!)
             {
-                Vector3 expected = (road.RoadForward * headMotion.CurrentSpeed) + (tilted.Up * car.CargoThrowOutSpeed);
+
+                // Along the road at the head's 8.583 m/s, and out of the tipped car's open side at the template's 3 m/s.
+                Vector3 expected = (road.RoadForward * headSpeed) + (tilted.Up * 3f);
                 Assert.True(Vector3.Distance(expected, piece.Rigidbody!.Velocity) < 0.05f, piece.Rigidbody.Velocity.ToString());
             }
         }
