@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Mathematics;
 
 namespace Cargoline.Platform.Splines;
 
@@ -21,7 +22,7 @@ public sealed class SplineCurve
     private Vector3[] pointNormals = [];
     private float[] pointSizes = [];
     private Vector3[] samplePositions = [];
-    private double[] sampleDistances = [];
+    private readonly ArcLengthTable sampleDistances = new();
     private Vector3[] boundCentres = [];
     private float[] boundRadii = [];
     private int pointCount;
@@ -267,19 +268,21 @@ public sealed class SplineCurve
         if (samplePositions.Length < sampleCount)
         {
             samplePositions = new Vector3[sampleCount];
-            sampleDistances = new double[sampleCount];
         }
+
+        sampleDistances.Reserve(sampleCount);
     }
 
     private void BuildTable()
     {
+        sampleDistances.Clear();
         if (segmentCount == 0)
         {
             Length = 0d;
             if (pointCount == 1)
             {
                 samplePositions[0] = pointPositions[0];
-                sampleDistances[0] = 0d;
+                sampleDistances.Add(0d);
             }
 
             return;
@@ -287,7 +290,7 @@ public sealed class SplineCurve
 
         double distance = 0d;
         samplePositions[0] = pointPositions[0];
-        sampleDistances[0] = 0d;
+        sampleDistances.Add(0d);
         for (int s = 0; s < segmentCount; s++)
         {
             int first = s * SamplesPerSegment;
@@ -298,7 +301,7 @@ public sealed class SplineCurve
                 Vector3 position = k == SamplesPerSegment ? pointPositions[s + 1] : segments[s].Position((float)k / SamplesPerSegment);
                 distance += Vector3.Distance(samplePositions[first + k - 1], position);
                 samplePositions[first + k] = position;
-                sampleDistances[first + k] = distance;
+                sampleDistances.Add(distance);
                 min = Vector3.Min(min, position);
                 max = Vector3.Max(max, position);
             }
@@ -390,40 +393,10 @@ public sealed class SplineCurve
 
     private int SegmentOf(double u) => Math.Clamp((int)u, 0, segmentCount - 1);
 
-    private double DistanceToParameter(double distance)
-    {
-        if (segmentCount == 0)
-        {
-            return 0d;
-        }
+    // The curve parameter u runs from s to s + 1 over segment s, which holds SamplesPerSegment table intervals.
+    private double DistanceToParameter(double distance) => sampleDistances.Locate(distance) / SamplesPerSegment;
 
-        int low = 0;
-        int high = sampleCount - 2;
-        while (low < high)
-        {
-            int mid = (low + high + 1) / 2;
-            if (sampleDistances[mid] <= distance)
-            {
-                low = mid;
-            }
-            else
-            {
-                high = mid - 1;
-            }
-        }
-
-        double span = sampleDistances[low + 1] - sampleDistances[low];
-        double fraction = span > 0d ? Math.Clamp((distance - sampleDistances[low]) / span, 0d, 1d) : 0d;
-        return (low + fraction) / SamplesPerSegment;
-    }
-
-    private double ParameterToDistance(double u)
-    {
-        double scaled = u * SamplesPerSegment;
-        int k = Math.Clamp((int)scaled, 0, sampleCount - 2);
-        double fraction = Math.Clamp(scaled - k, 0d, 1d);
-        return sampleDistances[k] + (fraction * (sampleDistances[k + 1] - sampleDistances[k]));
-    }
+    private double ParameterToDistance(double u) => sampleDistances.DistanceAt(u * SamplesPerSegment);
 
     private void FillSample(double u, double percent, SplineSample result)
     {

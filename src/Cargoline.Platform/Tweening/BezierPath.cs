@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Mathematics;
 
 namespace Cargoline.Platform.Tweening;
 
@@ -13,7 +14,7 @@ public sealed class BezierPath
     public const int SamplesPerSegment = 10;
 
     private readonly List<Segment> segments;
-    private readonly List<float> distances;
+    private readonly ArcLengthTable distances;
     private bool measured;
 
     /// <param name="start">Where the path begins.</param>
@@ -22,7 +23,7 @@ public sealed class BezierPath
     {
         Start = start;
         segments = new List<Segment>(segmentCapacity);
-        distances = new List<float>((segmentCapacity * SamplesPerSegment) + 1);
+        distances = new ArcLengthTable((segmentCapacity * SamplesPerSegment) + 1);
     }
 
     public Vector3 Start { get; private set; }
@@ -37,7 +38,7 @@ public sealed class BezierPath
         get
         {
             Measure();
-            return distances[^1];
+            return (float)distances.Total;
         }
     }
 
@@ -73,32 +74,15 @@ public sealed class BezierPath
         }
 
         Measure();
-        float total = distances[^1];
-        if (total <= 0f)
+        double total = distances.Total;
+        if (total <= 0d)
         {
             return End;
         }
 
-        float distance = Math.Clamp(progress, 0f, 1f) * total;
-        int low = 0;
-        int high = distances.Count - 2;
-        while (low < high)
-        {
-            int mid = (low + high + 1) / 2;
-            if (distances[mid] <= distance)
-            {
-                low = mid;
-            }
-            else
-            {
-                high = mid - 1;
-            }
-        }
-
-        float span = distances[low + 1] - distances[low];
-        float fraction = span > 0f ? Math.Clamp((distance - distances[low]) / span, 0f, 1f) : 0f;
-        int segment = Math.Min(low / SamplesPerSegment, segments.Count - 1);
-        float t = ((low - (segment * SamplesPerSegment)) + fraction) / SamplesPerSegment;
+        double sample = distances.Locate(Math.Clamp(progress, 0f, 1f) * total);
+        int segment = Math.Min((int)sample / SamplesPerSegment, segments.Count - 1);
+        float t = (float)((sample / SamplesPerSegment) - segment);
         return segments[segment].Position(t);
     }
 
@@ -110,8 +94,8 @@ public sealed class BezierPath
         }
 
         distances.Clear();
-        distances.Add(0f);
-        float total = 0f;
+        distances.Add(0d);
+        double total = 0d;
         Vector3 previous = Start;
         foreach (Segment segment in segments)
         {
