@@ -94,11 +94,11 @@ public abstract class Collider : Behaviour
     {
     }
 
-    protected sealed override void OnEnable() => Engine.Require().Physics.MarkDirty(this);
+    protected sealed override void OnEnable() => Engine.Require().Physics.Colliders.MarkDirty(this);
 
-    protected sealed override void OnDisable() => Engine.Require().Physics.Detach(this);
+    protected sealed override void OnDisable() => Engine.Require().Physics.Colliders.Detach(this);
 
-    protected sealed override void OnDestroy() => Engine.Current?.Physics.Forget(this);
+    protected sealed override void OnDestroy() => Engine.Current?.Physics.Colliders.Forget(this);
 
     /// <summary>Rebuilds the shapes at the next step or query, after a change of size or settings.</summary>
     protected void MarkShapeDirty()
@@ -106,7 +106,7 @@ public abstract class Collider : Behaviour
         ShapesOutdated = true;
         if (IsActiveAndEnabled)
         {
-            Engine.Require().Physics.MarkDirty(this);
+            Engine.Require().Physics.Colliders.MarkDirty(this);
         }
     }
 }

@@ -145,16 +145,16 @@ public sealed class ConfigurableJoint : Behaviour
 
     internal static AngularLimit SwingLimit(float degrees) => AngularLimit.FromDegree(0f, Math.Clamp(MathF.Abs(degrees), MinSwingLimit, MaxLimit));
 
-    protected override void OnEnable() => Engine.Require().Physics.Add(this);
+    protected override void OnEnable() => Engine.Require().Physics.Joints.Add(this);
 
-    protected override void OnDisable() => Engine.Require().Physics.Remove(this);
+    protected override void OnDisable() => Engine.Require().Physics.Joints.Remove(this);
 
     private void Change<T>(ref T field, T value)
     {
         field = value;
         if (IsActiveAndEnabled && !IsBroken)
         {
-            Engine.Require().Physics.Rebuild(this);
+            Engine.Require().Physics.Joints.Rebuild(this);
         }
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics.Jitter;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;

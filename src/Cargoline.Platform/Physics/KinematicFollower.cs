@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics.Jitter;
 
 namespace Cargoline.Platform.Physics;
 

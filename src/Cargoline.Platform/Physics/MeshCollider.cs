@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Physics.Jitter;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Cargoline.Platform.Physics.Jitter;
 using Cargoline.Platform.Serialization;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics.Jitter;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;

@@ -1,7 +1,7 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>A primitive shape placed in its body's frame, tagged with its collider.</summary>
 internal sealed class ColliderShape : TransformedShape, IColliderShape

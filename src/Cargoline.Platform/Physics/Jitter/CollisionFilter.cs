@@ -1,6 +1,6 @@
 using Jitter2.Collision;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>Keeps triggers out of the contact solver and applies the layer matrix and joint exclusions to shape pairs.</summary>
 internal sealed class CollisionFilter : IBroadPhaseFilter

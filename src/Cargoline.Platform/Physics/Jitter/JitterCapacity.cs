@@ -6,7 +6,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>
 /// Reserves room in the sets Jitter2 keeps per body and per island. Jitter2 starts them empty and grows them as

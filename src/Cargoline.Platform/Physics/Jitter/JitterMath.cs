@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.LinearMath;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>
 /// Conversions between System.Numerics and Jitter2 types. Jitter2 is handedness-agnostic, so positions and

@@ -1,6 +1,6 @@
 using Jitter2.Collision.Shapes;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>One triangle of a mesh collider, tagged with its collider.</summary>
 internal sealed class MeshTriangleShape : TriangleShape, IColliderShape

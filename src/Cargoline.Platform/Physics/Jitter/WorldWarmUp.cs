@@ -5,7 +5,7 @@ using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
-namespace Cargoline.Platform.Physics;
+namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>
 /// Runs Jitter2 once over scratch bodies and arbiters before play, so that its arbiter pool, pair table and
