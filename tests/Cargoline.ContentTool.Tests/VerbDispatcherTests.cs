@@ -5,17 +5,13 @@ namespace Cargoline.ContentTool.Tests;
 
 public sealed class VerbDispatcherTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-tool-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory temp = new();
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
+        temp.Dispose();
         output.Dispose();
         error.Dispose();
     }
@@ -65,7 +61,7 @@ public sealed class VerbDispatcherTests : IDisposable
     public void Tables_writes_the_three_files_into_the_content_folder()
     {
         string source = WriteSources(cargoRows: "1\tCrates\tCrates\t50\n2\tLogs\tLogs\t25\n");
-        string content = Path.Combine(folder, "out");
+        string content = Path.Combine(temp.Path, "out");
 
         int code = Run("tables", "--source", source, "--content", content);
 
@@ -84,7 +80,7 @@ public sealed class VerbDispatcherTests : IDisposable
     public void A_bad_source_writes_nothing_and_names_the_fault()
     {
         string source = WriteSources(cargoRows: "1\tCrates\tCrates\tlots\n");
-        string content = Path.Combine(folder, "out");
+        string content = Path.Combine(temp.Path, "out");
 
         int code = Run("tables", "--source", source, "--content", content);
 
@@ -96,10 +92,10 @@ public sealed class VerbDispatcherTests : IDisposable
     [Fact]
     public void A_missing_source_is_a_content_error()
     {
-        string source = Path.Combine(folder, "empty");
+        string source = Path.Combine(temp.Path, "empty");
         Directory.CreateDirectory(source);
 
-        int code = Run("tables", "--source", source, "--content", Path.Combine(folder, "out"));
+        int code = Run("tables", "--source", source, "--content", Path.Combine(temp.Path, "out"));
 
         Assert.Equal(VerbDispatcher.ContentError, code);
         Assert.StartsWith("tables/Level.tsv: not found in ", error.ToString());
@@ -108,18 +104,18 @@ public sealed class VerbDispatcherTests : IDisposable
     [Fact]
     public void The_repository_is_found_from_a_folder_inside_it()
     {
-        string nested = Path.Combine(folder, "a", "b");
+        string nested = Path.Combine(temp.Path, "a", "b");
         Directory.CreateDirectory(nested);
-        File.WriteAllText(Path.Combine(folder, RepositoryRoot.MarkerFile), "<Solution />");
+        File.WriteAllText(Path.Combine(temp.Path, RepositoryRoot.MarkerFile), "<Solution />");
 
-        Assert.Equal(Path.GetFullPath(folder), RepositoryRoot.FindAbove(nested));
+        Assert.Equal(Path.GetFullPath(temp.Path), RepositoryRoot.FindAbove(nested));
     }
 
     private int Run(params string[] args) => VerbDispatcher.CreateDefault().Run(args, output, error);
 
     private string WriteSources(string cargoRows)
     {
-        string tables = Path.Combine(folder, "src", "tables");
+        string tables = Path.Combine(temp.Path, "src", "tables");
         Directory.CreateDirectory(tables);
         File.WriteAllText(Path.Combine(tables, "Level.tsv"),
             "Id\tScene\tCarSetting\tPassFuelLevel\tPassEngineLevel\tIsAddContainerCar\tRewardCoinCoefficientAddition\tRewardCoinLevelPercentCoefficient\tObstacleGroupId\n" +
@@ -128,6 +124,6 @@ public sealed class VerbDispatcherTests : IDisposable
         File.WriteAllText(Path.Combine(tables, "Car.tsv"),
             "Id\tName\tEntityName\tTerminalEntityName\tHeadIcon\tContainerIcon\tEnergyProperty\tBalanceProperty\n" +
             "1\tRookie\tTruck_01\tTruck_01\tTruck_01\tTruck_01\t0.3\t0.35\n");
-        return Path.Combine(folder, "src");
+        return Path.Combine(temp.Path, "src");
     }
 }

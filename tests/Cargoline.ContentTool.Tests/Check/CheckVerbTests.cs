@@ -5,7 +5,7 @@ namespace Cargoline.ContentTool.Tests.Check;
 
 public sealed class CheckVerbTests : IDisposable
 {
-    private readonly string content = Path.Combine(Path.GetTempPath(), "cargoline-check-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory content = new();
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
@@ -13,11 +13,7 @@ public sealed class CheckVerbTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(content))
-        {
-            Directory.Delete(content, recursive: true);
-        }
-
+        content.Dispose();
         output.Dispose();
         error.Dispose();
     }
@@ -42,38 +38,25 @@ public sealed class CheckVerbTests : IDisposable
     [MemberData(nameof(BrokenFiles))]
     public void A_broken_file_is_an_error_naming_file_and_path(string file, string text, string expected)
     {
-        CopyShippedContent();
-        string path = Path.Combine(content, "Assets", "Game", file);
+        content.CopyFrom(ShippedContent);
+        string path = Path.Combine(content.Path, "Assets", "Game", file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
 
-        Assert.Equal(VerbDispatcher.ContentError, Run(content));
+        Assert.Equal(VerbDispatcher.ContentError, Run(content.Path));
         Assert.Contains("error: " + expected, output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
     public void A_truncated_table_is_an_error_naming_the_table()
     {
-        CopyShippedContent();
-        string table = Path.Combine(content, "Assets", "Game", "Table", "Cargo.bytes");
+        content.CopyFrom(ShippedContent);
+        string table = Path.Combine(content.Path, "Assets", "Game", "Table", "Cargo.bytes");
         File.WriteAllBytes(table, File.ReadAllBytes(table)[..20]);
 
-        Assert.Equal(VerbDispatcher.ContentError, Run(content));
+        Assert.Equal(VerbDispatcher.ContentError, Run(content.Path));
         Assert.Contains("Table.CargoTable", output.ToString(), StringComparison.Ordinal);
     }
 
     private int Run(string contentDirectory) => VerbDispatcher.CreateDefault().Run(["check", "--content", contentDirectory], output, error);
-
-    private void CopyShippedContent()
-    {
-        foreach (string directory in Directory.GetDirectories(ShippedContent, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(directory.Replace(ShippedContent, content, StringComparison.Ordinal));
-        }
-
-        foreach (string file in Directory.GetFiles(ShippedContent, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(file, file.Replace(ShippedContent, content, StringComparison.Ordinal));
-        }
-    }
 }

@@ -7,30 +7,26 @@ namespace Cargoline.ContentTool.Tests.Sounds;
 
 public sealed class SoundsVerbTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-sounds-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory temp = new();
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
+        temp.Dispose();
         output.Dispose();
         error.Dispose();
     }
 
     private int Run(params string[] args) =>
-        VerbDispatcher.CreateDefault().Run([.. args, "--content", folder, "--source", folder], output, error);
+        VerbDispatcher.CreateDefault().Run([.. args, "--content", temp.Path, "--source", temp.Path], output, error);
 
     [Fact]
     public void The_verb_writes_the_eleven_sounds_and_reports_their_levels()
     {
         Assert.Equal(VerbDispatcher.Success, Run("sounds"));
 
-        string[] written = Directory.GetFiles(Path.Combine(folder, "Assets", "Game", "Sound")).Select(Path.GetFileName).Order().ToArray()!;
+        string[] written = Directory.GetFiles(Path.Combine(temp.Path, "Assets", "Game", "Sound")).Select(Path.GetFileName).Order().ToArray()!;
         Assert.Equal(SoundCatalog.All.Select(r => r.FileName).Order(), written);
         string report = output.ToString();
         Assert.Equal(11, report.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);

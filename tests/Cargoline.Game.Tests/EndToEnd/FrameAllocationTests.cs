@@ -51,13 +51,7 @@ public sealed class FrameAllocationTests : IDisposable
         }
 
         Assert.Equal(ContainerCars, drive.Recorder!.BuildReport().ContainerCars);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            engine.RunFrame(FrameTime);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(300, _ => engine.RunFrame(FrameTime));
     }
 
     private static void WriteSave(string dataPath, int cars)

@@ -104,8 +104,7 @@ public class HeadlessRunTests
 
     private static TempDirectory DamagedContent(string file, string damage)
     {
-        var content = new TempDirectory();
-        CopyDirectory(Content.ShippedContent.ContentRoot, content.Path);
+        TempDirectory content = new TempDirectory().CopyFrom(Content.ShippedContent.ContentRoot);
         string path = Path.Combine(content.Path, "Assets", "Game", file);
         byte[] bytes = File.ReadAllBytes(path);
         switch (damage)
@@ -128,19 +127,6 @@ public class HeadlessRunTests
         }
 
         return content;
-    }
-
-    private static void CopyDirectory(string from, string to)
-    {
-        foreach (string directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-        {
-            Directory.CreateDirectory(directory.Replace(from, to, System.StringComparison.Ordinal));
-        }
-
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            File.Copy(file, file.Replace(from, to, System.StringComparison.Ordinal));
-        }
     }
 
     private static PersistenceData ReadSave(string dataPath)

@@ -6,13 +6,9 @@ namespace Cargoline.Game.Tests.Utility;
 /// <summary>A throw-away content root with files written by the test.</summary>
 internal sealed class ContentFolder : IDisposable
 {
-    public ContentFolder()
-    {
-        Root = Path.Combine(Path.GetTempPath(), "cargoline-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Root);
-    }
+    private readonly TempDirectory directory = new();
 
-    public string Root { get; }
+    public string Root => directory.Path;
 
     public ContentFolder With(string assetPath, string text)
     {
@@ -22,5 +18,5 @@ internal sealed class ContentFolder : IDisposable
         return this;
     }
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose() => directory.Dispose();
 }

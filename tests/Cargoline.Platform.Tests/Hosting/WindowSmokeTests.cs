@@ -16,16 +16,14 @@ namespace Cargoline.Platform.Tests.Hosting;
 
 public sealed class WindowSmokeTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory temp = new();
 
-    public WindowSmokeTests() => Directory.CreateDirectory(folder);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => temp.Dispose();
 
     [DisplayFact]
     public void Lit_boxes_and_particles_reach_the_screenshot()
     {
-        string shot = Path.Combine(folder, "scene.png");
+        string shot = Path.Combine(temp.Path, "scene.png");
         using (var engine = new Engine())
         {
             BuildScene();
@@ -57,7 +55,7 @@ public sealed class WindowSmokeTests : IDisposable
     [DisplayFact]
     public void An_empty_game_shows_a_frame_counter_and_a_quit_request_ends_the_loop()
     {
-        string shot = Path.Combine(folder, "empty.png");
+        string shot = Path.Combine(temp.Path, "empty.png");
         var events = new List<string>();
         using (var engine = new Engine())
         {

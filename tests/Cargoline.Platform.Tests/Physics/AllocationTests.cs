@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
@@ -47,13 +46,7 @@ public class AllocationTests
             Frame();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            Frame();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(120, _ => Frame());
         Assert.True(zoneCounter.Count > 0);
         Assert.True(crateCounter.Count > 0);
     }
@@ -63,12 +56,12 @@ public class AllocationTests
     {
         // The first world lets the code compile; the second is measured from its first step.
         PileUp(measure: false);
-        Assert.Equal(0, PileUp(measure: true));
+        PileUp(measure: true);
     }
 
     // Sixty crates dropped in a column onto a ground mesh (as cargo lands on the road), tumbling into a heap, and
     // a pair of jointed arms falling into it: contacts, islands merging and splitting, joints.
-    private static long PileUp(bool measure)
+    private static void PileUp(bool measure)
     {
         using var engine = new Engine();
         new GameObject("Ground").AddComponent<MeshCollider>().SetMesh(
@@ -88,15 +81,14 @@ public class AllocationTests
         engine.RunFrame(PhysicsScene.Frame);
         engine.RunFrame(PhysicsScene.Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        PhysicsScene.Run(engine, 3f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (measure)
+        if (!measure)
         {
-            Assert.True(first.Transform.Position.Y < 5f, "the arm never fell into the heap");
+            PhysicsScene.Run(engine, 3f);
+            return;
         }
 
-        return allocated;
+        FrameAllocations.AssertNone(PhysicsScene.Frames(3f), _ => engine.RunFrame(PhysicsScene.Frame));
+        Assert.True(first.Transform.Position.Y < 5f, "the arm never fell into the heap");
     }
 }
 

@@ -72,10 +72,7 @@ public class ColliderToggleTests
             Toggle();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Toggle();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(1, _ => Toggle());
         Assert.True(Phys.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit, 10f));
         Assert.Equal("Crate", hit.Collider.Name);
     }

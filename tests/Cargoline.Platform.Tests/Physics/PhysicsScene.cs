@@ -53,9 +53,11 @@ internal static class PhysicsScene
         return body;
     }
 
+    public static int Frames(float seconds) => (int)System.MathF.Round(seconds / Frame);
+
     public static void Run(Engine engine, float seconds)
     {
-        int frames = (int)System.MathF.Round(seconds / Frame);
+        int frames = Frames(seconds);
         for (int i = 0; i < frames; i++)
         {
             engine.RunFrame(Frame);

@@ -176,13 +176,7 @@ public class ParticleSystemTests
             system.Simulate(Frame);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            system.Simulate(Frame);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        FrameAllocations.AssertNone(120, _ => system.Simulate(Frame));
         Assert.Equal(20, system.ParticleCount);
     }
 
