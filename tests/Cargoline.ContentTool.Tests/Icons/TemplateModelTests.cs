@@ -8,24 +8,24 @@ namespace Cargoline.ContentTool.Tests.Icons;
 
 public sealed class TemplateModelTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-icons-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory temp = new();
 
     public TemplateModelTests()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "Mesh"));
-        Directory.CreateDirectory(Path.Combine(folder, "Material"));
-        Directory.CreateDirectory(Path.Combine(folder, "Entity"));
-        File.WriteAllText(Path.Combine(folder, "Mesh", "Unit.mesh"), "{\"primitive\": \"Box\"}");
-        File.WriteAllText(Path.Combine(folder, "Material", "Red.mat"), "{\"name\": \"Red\", \"color\": \"#FF0000\"}");
+        Directory.CreateDirectory(Path.Combine(temp.Path, "Mesh"));
+        Directory.CreateDirectory(Path.Combine(temp.Path, "Material"));
+        Directory.CreateDirectory(Path.Combine(temp.Path, "Entity"));
+        File.WriteAllText(Path.Combine(temp.Path, "Mesh", "Unit.mesh"), "{\"primitive\": \"Box\"}");
+        File.WriteAllText(Path.Combine(temp.Path, "Material", "Red.mat"), "{\"name\": \"Red\", \"color\": \"#FF0000\"}");
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => temp.Dispose();
 
     private static string Renderer(string mesh = "Assets/Game/Mesh/Unit.mesh", string extra = "") =>
         $"{{ \"type\": \"MeshRenderer\", \"mesh\": \"{mesh}\", \"material\": \"Assets/Game/Material/Red.mat\"{extra} }}";
 
     private void WriteTemplate(string children) => File.WriteAllText(
-        Path.Combine(folder, "Entity", "Thing.tpl"),
+        Path.Combine(temp.Path, "Entity", "Thing.tpl"),
         $"{{ \"name\": \"Thing\", \"transform\": {{ \"rotation\": [0, 90, 0] }}, \"children\": [{children}] }}");
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class TemplateModelTests : IDisposable
             { "name": "Ghost", "components": [{{Renderer(extra: ", \"visible\": false")}}] }
             """);
 
-        var parts = new TemplateModel(folder).Read("Entity/Thing.tpl");
+        var parts = new TemplateModel(temp.Path).Read("Entity/Thing.tpl");
 
         Assert.Equal(2, parts.Count);
 
@@ -58,7 +58,7 @@ public sealed class TemplateModelTests : IDisposable
     {
         WriteTemplate($"{{ \"name\": \"Body\", \"components\": [{Renderer(mesh)}] }}");
 
-        ContentException problem = Assert.Throws<ContentException>(() => new TemplateModel(folder).Read("Entity/Thing.tpl"));
+        ContentException problem = Assert.Throws<ContentException>(() => new TemplateModel(temp.Path).Read("Entity/Thing.tpl"));
 
         Assert.StartsWith("Assets/Game/Entity/Thing.tpl: ", problem.Message, StringComparison.Ordinal);
         Assert.Contains(reason, problem.Message, StringComparison.Ordinal);
@@ -69,7 +69,7 @@ public sealed class TemplateModelTests : IDisposable
     {
         WriteTemplate("{ \"name\": \"Empty\" }");
 
-        ContentException problem = Assert.Throws<ContentException>(() => new TemplateModel(folder).Read("Entity/Thing.tpl"));
+        ContentException problem = Assert.Throws<ContentException>(() => new TemplateModel(temp.Path).Read("Entity/Thing.tpl"));
 
         Assert.Equal("Assets/Game/Entity/Thing.tpl: draws nothing (no active mesh renderer)", problem.Message);
     }

@@ -6,21 +6,21 @@ namespace Cargoline.ContentTool.Tests.Sprites;
 
 public sealed class SpriteSourceTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "cargoline-sprites-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDirectory temp = new();
 
     public SpriteSourceTests()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "ui", "Icon"));
+        Directory.CreateDirectory(Path.Combine(temp.Path, "ui", "Icon"));
     }
 
     public void Dispose()
     {
-        Directory.Delete(folder, recursive: true);
+        temp.Dispose();
     }
 
     private string Write(string name, string text)
     {
-        string file = Path.Combine(folder, "ui", name + ".svg");
+        string file = Path.Combine(temp.Path, "ui", name + ".svg");
         File.WriteAllText(file, text);
         return file;
     }
@@ -38,7 +38,7 @@ public sealed class SpriteSourceTests : IDisposable
     {
         string file = Write("Icon/Broken", text);
 
-        ContentException problem = Assert.Throws<ContentException>(() => SpriteSet.ReadSources(folder));
+        ContentException problem = Assert.Throws<ContentException>(() => SpriteSet.ReadSources(temp.Path));
 
         Assert.StartsWith(file + ":", problem.Message, StringComparison.Ordinal);
         Assert.Contains(reason, problem.Message, StringComparison.Ordinal);
@@ -50,7 +50,7 @@ public sealed class SpriteSourceTests : IDisposable
         Write("Icon/Dot", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"12px\" height=\"10\"><circle cx=\"6\" cy=\"5\" r=\"4\"/></svg>");
         Write("Bar", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"40\" height=\"10\" data-slice=\"5 4 6 3\"><rect width=\"40\" height=\"10\"/></svg>");
 
-        SpriteSource[] sources = [.. SpriteSet.ReadSources(folder)];
+        SpriteSource[] sources = [.. SpriteSet.ReadSources(temp.Path)];
 
         Assert.Equal(["Bar", "Icon/Dot"], Array.ConvertAll(sources, source => source.Name));
         Assert.Equal(new SpriteBorder(5, 4, 6, 3), sources[0].Border);
@@ -69,7 +69,7 @@ public sealed class SpriteSourceTests : IDisposable
             </svg>
             """);
 
-        RgbaImage image = SvgRasterizer.Render(SpriteSet.ReadSources(folder)[0]);
+        RgbaImage image = SvgRasterizer.Render(SpriteSet.ReadSources(temp.Path)[0]);
 
         Assert.Equal((16, 8), (image.Width, image.Height));
         Assert.Equal([255, 0, 0, 255], Pixel(image, 3, 4));
@@ -91,7 +91,7 @@ public sealed class SpriteSourceTests : IDisposable
             </svg>
             """);
 
-        ContentException problem = Assert.Throws<ContentException>(() => SpriteSet.ReadSources(folder));
+        ContentException problem = Assert.Throws<ContentException>(() => SpriteSet.ReadSources(temp.Path));
 
         Assert.Equal($"{file}: line 3: {reason}, which no element of the file has as its id", problem.Message);
     }
@@ -102,12 +102,12 @@ public sealed class SpriteSourceTests : IDisposable
         Write("Icon/Dot", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"12\" height=\"12\"><circle cx=\"6\" cy=\"6\" r=\"5\" fill=\"#FFBD2E\"/></svg>");
         using var output = new StringWriter();
         using var error = new StringWriter();
-        string[] args = ["sprites", "--content", folder, "--source", folder];
+        string[] args = ["sprites", "--content", temp.Path, "--source", temp.Path];
 
         Assert.Equal(VerbDispatcher.Success, VerbDispatcher.CreateDefault().Run(args, output, error));
         Assert.Equal(VerbDispatcher.Success, VerbDispatcher.CreateDefault().Run(args, output, error));
 
-        string sprites = Path.Combine(folder, "Assets", "Game", "UI", "Sprites");
+        string sprites = Path.Combine(temp.Path, "Assets", "Game", "UI", "Sprites");
         Assert.True(File.Exists(Path.Combine(sprites, "Icon", "Dot.png")));
         Assert.True(File.Exists(Path.Combine(sprites, "sprites.json")));
         Assert.Contains("2 files written, 0 unchanged", output.ToString(), StringComparison.Ordinal);
