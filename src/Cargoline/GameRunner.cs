@@ -8,6 +8,8 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Platform.Raylib.UI;
+using Cargoline.Platform.UI;
 using Cargoline.Drive;
 using Cargoline.Viewer;
 using Game.GameSystem;
@@ -20,6 +22,9 @@ namespace Cargoline;
 public static class GameRunner
 {
     public const string ContentAssetFolder = "Assets/Game";
+
+    /// <summary>The font of the game's text, under <see cref="ContentAssetFolder"/>.</summary>
+    public const string ContentFontPath = "UI/Font/Quicksand-Bold.ttf";
 
     /// <summary>Exit status of a run whose progress could not be saved.</summary>
     public const int SaveFailedExitCode = 1;
@@ -58,8 +63,15 @@ public static class GameRunner
 
             // A damaged or missing content file ends the run with the file named, rather than a game without it.
             resources.Store.LoadFailed += LaunchFailure.Stop;
-            IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost();
+            UseContentFont(contentRoot);
+            using var ui = new UIRenderer();
+            IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost { Overlays = { ui } };
             var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath, HeadlessFrameTimes = HeadlessFrameTimes(options) };
+            if (options.WindowSize is { } size)
+            {
+                run = run with { Width = size.Width, Height = size.Height };
+            }
+
             RaylibAudio.Install(options.Headless);
             try
             {
@@ -109,6 +121,16 @@ public static class GameRunner
     {
         float seconds = options.FrameTime ?? FrameTimes.DefaultFrameTime;
         return FrameTimes.Jittered(seconds, options.FrameJitter ?? 0f, options.Seed ?? Environment.TickCount);
+    }
+
+    // Every machine draws the same text with the font the game ships; without it the platform falls back to a system font.
+    private static void UseContentFont(string contentRoot)
+    {
+        string file = Path.Combine(contentRoot, ContentAssetFolder, ContentFontPath);
+        if (File.Exists(file))
+        {
+            Font.Default = Font.FromFile(file);
+        }
     }
 
     /// <summary>The folder holding Assets/Game: the one given, or the executable's own.</summary>

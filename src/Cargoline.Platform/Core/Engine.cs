@@ -5,6 +5,7 @@ using Cargoline.Platform.Physics;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Cargoline.Platform.Tweening;
+using Cargoline.Platform.UI.Events;
 
 namespace Cargoline.Platform.Core;
 
@@ -36,6 +37,7 @@ public sealed class Engine : IDisposable
         AppFramework.FrameworkComponents.Clear();
         RenderRegistry.Clear();
         RenderSettings.Reset();
+        UI.CanvasRegistry.Clear();
         Application.IsHeadless = Options.Headless;
         if (Options.DataDirectory is not null)
         {
@@ -50,6 +52,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner();
         Physics = new PhysicsWorld();
         Input = new InputState();
+        EventSystem = new EventSystem();
     }
 
     public static Engine? Current { get; private set; }
@@ -71,6 +74,9 @@ public sealed class Engine : IDisposable
     /// <summary>The player's devices; hosts and scripts queue into it, a frame's start applies what was queued.</summary>
     public InputState Input { get; }
 
+    /// <summary>Routes the pointer to the UI at the start of each frame.</summary>
+    public EventSystem EventSystem { get; }
+
     /// <summary>
     /// Time the physics world spent simulating in the last frame, all its steps together, not counting the
     /// behaviours it then notified; for benchmarks.
@@ -88,6 +94,7 @@ public sealed class Engine : IDisposable
         Time.BeginFrame(unscaledDeltaTime);
         Input.BeginFrame();
         InputPhase?.Invoke();
+        EventSystem.Process(Input);
         RunFixedSteps();
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();

@@ -46,6 +46,10 @@ public sealed class Material
     [SerializeField]
     public bool DoubleSided { get; set; }
 
+    /// <summary>UI graphics drawn with it show their colours as shades of gray, for things that cannot be used now.</summary>
+    [SerializeField]
+    public bool Grayscale { get; set; }
+
     public Material Clone() => new()
     {
         Name = Name,
@@ -54,6 +58,7 @@ public sealed class Material
         Unlit = Unlit,
         Transparent = Transparent,
         DoubleSided = DoubleSided,
+        Grayscale = Grayscale,
     };
 
     public override string ToString() => Name;

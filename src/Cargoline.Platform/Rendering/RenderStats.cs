@@ -16,6 +16,9 @@ public static class RenderStats
 
     public static int CamerasDrawn { get; private set; }
 
+    /// <summary>Draw calls of the UI over the 3D passes.</summary>
+    public static int UIDrawCalls { get; private set; }
+
     public static int FramesDrawn { get; private set; }
 
     internal static void BeginFrame()
@@ -25,6 +28,7 @@ public static class RenderStats
         RenderersCulled = 0;
         ParticlesDrawn = 0;
         CamerasDrawn = 0;
+        UIDrawCalls = 0;
         FramesDrawn++;
     }
 
@@ -39,4 +43,6 @@ public static class RenderStats
     internal static void CountParticles(int count) => ParticlesDrawn += count;
 
     internal static void CountCamera() => CamerasDrawn++;
+
+    internal static void CountUIDrawCalls(int count) => UIDrawCalls += count;
 }

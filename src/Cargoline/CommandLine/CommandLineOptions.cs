@@ -11,6 +11,9 @@ public sealed record CommandLineOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels; null opens the default portrait window.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public string? DataDirectory { get; init; }
 
     /// <summary>The level to drive with <see cref="Drive"/>.</summary>

@@ -20,6 +20,7 @@ public static class CommandLineParser
                 "--headless" => options with { Headless = true },
                 "--frames" => options with { Frames = PositiveInt(arg, Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--window" => options with { WindowSize = WindowSize(arg, Value(args, ref i)) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--content" => options with { ContentDirectory = Value(args, ref i) },
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
@@ -119,6 +120,20 @@ public static class CommandLineParser
         }
 
         return value;
+    }
+
+    private static (int Width, int Height) WindowSize(string option, string text)
+    {
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width is < 64 or > 16384 || height is < 64 or > 16384)
+        {
+            throw new CommandLineException($"Option '{option}' needs a size such as 540x960 (64 to 16384 pixels each way), not '{text}'.");
+        }
+
+        return (width, height);
     }
 
     private static int PositiveInt(string option, string text)

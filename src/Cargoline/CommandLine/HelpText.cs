@@ -15,6 +15,7 @@ public static class HelpText
           --headless            Run without a window or sound, frames as fast as the machine allows.
           --frames N            Quit normally after N frames.
           --screenshot PATH     Window: save the last frame as a PNG image at PATH before quitting.
+          --window WxH          Window: open it W by H pixels (default 540x960); wide windows show a portrait column.
           --data-dir DIR        Keep the save file, logs and analytics in DIR.
           --content DIR         Read the game's content from DIR/Assets/Game (default: beside the executable).
           --level N --drive     Drive level N with the saved truck, without forms (throttle: mouse, Space, trigger).

@@ -1,10 +1,11 @@
 using Cargoline.Platform.Audio;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
+using Cargoline.Platform.UI;
 
 namespace Cargoline.Platform.AppFramework.Resources;
 
-/// <summary>The loaders every asset store starts with: settings, templates, scenes, meshes, materials, sounds and raw text or bytes.</summary>
+/// <summary>The loaders every asset store starts with: settings, templates, scenes, meshes, materials, sprites, fonts, sounds and raw text or bytes.</summary>
 internal static class BuiltInLoaders
 {
     public static void RegisterAll(AssetStore store)
@@ -15,6 +16,9 @@ internal static class BuiltInLoaders
         store.RegisterLoader(".wav", new WavLoader());
         store.RegisterLoader(".mesh", new MeshLoader());
         store.RegisterLoader(".mat", new MaterialLoader());
+        store.RegisterLoader(".png", new SpriteLoader());
+        store.RegisterLoader(".ttf", new FontLoader());
+        store.RegisterLoader(".otf", new FontLoader());
         var text = new TextAssetLoader();
         foreach (string extension in new[] { ".bytes", ".txt", ".json", ".tsv", ".csv" })
         {
@@ -39,6 +43,25 @@ internal static class BuiltInLoaders
     private sealed class MaterialLoader : IAssetLoader
     {
         public object Load(AssetLoadRequest request) => ContentSerializer.ReadAsset<Material>(request.ReadAllText(), request.AssetPath, request.Assets);
+    }
+
+    // The pixels are the renderer's to upload; a sprite knows its file, size and nine-slice border.
+    private sealed class SpriteLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => SpriteFile.Read(request.FilePath);
+
+        public void Release(object asset)
+        {
+            if (asset is Sprite sprite)
+            {
+                sprite.Texture.IsReleased = true;
+            }
+        }
+    }
+
+    private sealed class FontLoader : IAssetLoader
+    {
+        public object Load(AssetLoadRequest request) => Font.FromBytes(request.ReadAllBytes(), System.IO.Path.GetFileNameWithoutExtension(request.AssetPath));
     }
 
     private sealed class TemplateLoader : IAssetLoader

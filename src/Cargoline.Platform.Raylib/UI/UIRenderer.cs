@@ -1,0 +1,338 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Cargoline.Platform.Raylib.Rendering;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Cargoline.Platform.Mathematics.Color;
+using EngineFont = Cargoline.Platform.UI.Font;
+using EngineRect = Cargoline.Platform.Mathematics.Rect;
+using EngineTexture = Cargoline.Platform.UI.Texture;
+
+namespace Cargoline.Platform.Raylib.UI;
+
+/// <summary>
+/// Draws the canvases over the 3D scene, inside the play column: the frame's UI draw list turned into
+/// raylib quads, batched while the texture, clipping and material stay the same. Sprites upload on first
+/// use; fonts are rasterized at each pixel height text is drawn at and kept while in use.
+/// </summary>
+public sealed class UIRenderer : IOverlayRenderer, IDisposable
+{
+    private const int ReleaseInterval = 300;
+    private const int MaxIdleFrames = 600;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly UIDrawList list = new();
+    private readonly Dictionary<int, Texture2D> textures = [];
+    private readonly Dictionary<(int FontId, int Height), FontAtlas> atlases = [];
+    private readonly List<(int FontId, int Height)> staleAtlases = [];
+    private readonly List<int> staleTextures = [];
+    private readonly Dictionary<int, EngineTexture> textureOwners = [];
+    private readonly GrayShader gray = new();
+    private FontAtlas? builtIn;
+    private int frame;
+    private uint boundTexture;
+    private bool boundGray;
+    private bool boundClip;
+    private EngineRect boundClipRect;
+    private int drawCalls;
+    private int windowHeight;
+    private OverlayFrame current;
+
+    /// <summary>Over the 3D scene and under anything that draws later.</summary>
+    public int Order => 100;
+
+    /// <summary>Draw calls the UI took in the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Font sizes rasterized and still kept.</summary>
+    public int AtlasCount => atlases.Count;
+
+    public bool Render(in OverlayFrame frame)
+    {
+        this.frame++;
+        current = frame;
+        windowHeight = GetRenderHeight();
+        CanvasUpdate.BuildDrawList(list);
+        ReadOnlySpan<UIDrawCommand> commands = list.Commands;
+        drawCalls = 0;
+        boundTexture = uint.MaxValue;
+        boundGray = false;
+        boundClip = false;
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly UIDrawCommand command = ref commands[i];
+            if (command.Kind == UIDrawCommandKind.Quad)
+            {
+                DrawQuad(command);
+            }
+            else
+            {
+                DrawGlyph(command);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (boundGray)
+        {
+            EndShaderMode();
+        }
+
+        if (boundClip)
+        {
+            RestoreColumnScissor();
+        }
+
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        LastDrawCalls = drawCalls;
+        RenderStats.CountUIDrawCalls(drawCalls);
+        if (this.frame % ReleaseInterval == 0)
+        {
+            ReleaseUnused();
+        }
+
+        return commands.Length > 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D texture in textures.Values)
+        {
+            UnloadTexture(texture);
+        }
+
+        textures.Clear();
+        foreach (FontAtlas atlas in atlases.Values)
+        {
+            atlas.Dispose();
+        }
+
+        atlases.Clear();
+        builtIn?.Dispose();
+        gray.Dispose();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var codes = new List<int>();
+        for (int c = 32; c < 127; c++)
+        {
+            codes.Add(c);
+        }
+
+        for (int c = 160; c < 256; c++)
+        {
+            codes.Add(c);
+        }
+
+        codes.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2192, 0x2190]);
+        return codes.ToArray();
+    }
+
+    private void DrawQuad(in UIDrawCommand command)
+    {
+        uint id = command.Texture is { } texture ? TextureOf(texture).Id : Rlgl.GetTextureIdDefault();
+        Bind(id, command.Gray, command.HasClip, command.Clip);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
+        Color color = ToColor(command.Color);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(command.P0, command.UV0);
+        Vertex(command.P1, command.UV1);
+        Vertex(command.P2, command.UV2);
+        Vertex(command.P3, command.UV3);
+        Rlgl.End();
+    }
+
+    private void DrawGlyph(in UIDrawCommand command)
+    {
+        FontAtlas atlas = AtlasOf(command.Font!, command.RasterHeight);
+        if (!atlas.TryGetGlyph(command.Codepoint, out Rectangle rec, out float offsetX, out float offsetY))
+        {
+            return;
+        }
+
+        Bind(atlas.TextureId, command.Gray, command.HasClip, command.Clip);
+        EngineFont font = command.Font!;
+        float f = command.LocalPerPixel * command.RasterHeight / atlas.BaseSize;
+        float ascent = command.RasterHeight * command.LocalPerPixel * font.Metrics.Ascender / (font.Metrics.Ascender - font.Metrics.Descender);
+        float left = command.Pen.X + (offsetX * f);
+        float top = command.Pen.Y + ascent - (offsetY * f);
+        float right = left + (rec.Width * f);
+        float bottom = top - (rec.Height * f);
+        float u0 = rec.X / atlas.TextureWidth;
+        float u1 = (rec.X + rec.Width) / atlas.TextureWidth;
+
+        // Texture rows run downwards here, so the top of the glyph is its smaller v.
+        float vTop = 1f - (rec.Y / atlas.TextureHeight);
+        float vBottom = 1f - ((rec.Y + rec.Height) / atlas.TextureHeight);
+        Matrix3x2 m = command.Matrix;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(atlas.TextureId);
+        Color color = ToColor(command.Color);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, vBottom));
+        Vertex(Vector2.Transform(new Vector2(left, top), m), new Vector2(u0, vTop));
+        Vertex(Vector2.Transform(new Vector2(right, top), m), new Vector2(u1, vTop));
+        Vertex(Vector2.Transform(new Vector2(right, bottom), m), new Vector2(u1, vBottom));
+        Rlgl.End();
+    }
+
+    // Screen pixels (y up) and texture coordinates (v up) to raylib's column pixels and texture rows (both down).
+    private void Vertex(Vector2 screen, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        Rlgl.Vertex2f(screen.X, current.Height - screen.Y);
+    }
+
+    private void Bind(uint textureId, bool grayMaterial, bool clipped, EngineRect clip)
+    {
+        bool clipChanged = clipped != boundClip || (clipped && clip != boundClipRect);
+        if (textureId == boundTexture && grayMaterial == boundGray && !clipChanged)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        drawCalls++;
+        boundTexture = textureId;
+        if (grayMaterial != boundGray)
+        {
+            if (grayMaterial)
+            {
+                BeginShaderMode(gray.Shader);
+            }
+            else
+            {
+                EndShaderMode();
+            }
+
+            boundGray = grayMaterial;
+        }
+
+        if (clipChanged)
+        {
+            if (clipped)
+            {
+                int x = current.ColumnX + (int)MathF.Floor(clip.X);
+                int y = windowHeight - current.ColumnY - current.Height + (int)MathF.Floor(clip.Y);
+                Rlgl.Scissor(x, y, Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
+            }
+            else
+            {
+                RestoreColumnScissor();
+            }
+
+            boundClip = clipped;
+            boundClipRect = clip;
+        }
+    }
+
+    private void RestoreColumnScissor() =>
+        Rlgl.Scissor(current.ColumnX, windowHeight - current.ColumnY - current.Height, current.Width, current.Height);
+
+    private Texture2D TextureOf(EngineTexture texture)
+    {
+        if (textures.TryGetValue(texture.Id, out Texture2D loaded))
+        {
+            return loaded;
+        }
+
+        loaded = LoadTexture(texture.FilePath);
+        if (loaded.Id == 0)
+        {
+            Console.Error.WriteLine($"UI texture '{texture.FilePath}' could not be loaded; drawing it white.");
+            loaded = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        else
+        {
+            GenTextureMipmaps(ref loaded);
+            SetTextureFilter(loaded, TextureFilter.Trilinear);
+        }
+
+        textures.Add(texture.Id, loaded);
+        textureOwners.Add(texture.Id, texture);
+        return loaded;
+    }
+
+    private FontAtlas AtlasOf(EngineFont font, int height)
+    {
+        if (font.Data is not { } data)
+        {
+            builtIn ??= FontAtlas.BuiltIn();
+            return builtIn;
+        }
+
+        if (atlases.TryGetValue((font.Id, height), out FontAtlas? atlas))
+        {
+            atlas.LastUsedFrame = frame;
+            return atlas;
+        }
+
+        try
+        {
+            atlas = FontAtlas.Rasterize(data, height, Codepoints);
+        }
+        catch (InvalidOperationException error)
+        {
+            Console.Error.WriteLine($"Font '{font.Name}': {error.Message} Drawing the built-in font instead.");
+            builtIn ??= FontAtlas.BuiltIn();
+            return builtIn;
+        }
+
+        atlas.LastUsedFrame = frame;
+        atlases.Add((font.Id, height), atlas);
+        return atlas;
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (KeyValuePair<(int FontId, int Height), FontAtlas> pair in atlases)
+        {
+            if (frame - pair.Value.LastUsedFrame > MaxIdleFrames)
+            {
+                staleAtlases.Add(pair.Key);
+            }
+        }
+
+        foreach ((int FontId, int Height) key in staleAtlases)
+        {
+            atlases.Remove(key, out FontAtlas? atlas);
+            atlas?.Dispose();
+        }
+
+        staleAtlases.Clear();
+        foreach (KeyValuePair<int, EngineTexture> pair in textureOwners)
+        {
+            if (pair.Value.IsReleased)
+            {
+                staleTextures.Add(pair.Key);
+            }
+        }
+
+        foreach (int id in staleTextures)
+        {
+            textureOwners.Remove(id);
+            if (textures.Remove(id, out Texture2D texture) && texture.Id != Rlgl.GetTextureIdDefault())
+            {
+                UnloadTexture(texture);
+            }
+        }
+
+        staleTextures.Clear();
+    }
+
+    private static Color ToColor(EngineColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+}

@@ -1,0 +1,7 @@
+namespace Cargoline.Platform.UI.Events;
+
+/// <summary>A navigation move while the object is selected.</summary>
+public interface IMoveHandler : IEventSystemHandler
+{
+    void OnMove(BaseEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Cargoline.Platform.UI.Events;
+
+/// <summary>The wheel turned over the object.</summary>
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Cargoline.Platform.UI.Events;
+
+/// <summary>The object became the selected one.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}
