@@ -5,7 +5,10 @@ using Cargoline.Platform.Serialization;
 
 namespace Cargoline.Platform.UI;
 
-/// <summary>Draws a sprite (or plain colour without one): stretched, nine-sliced, or partly filled for bars and dials.</summary>
+/// <summary>
+/// Draws a sprite (or plain colour without one): stretched, nine-sliced, or partly filled for bars and
+/// dials. A bar filled horizontally or vertically with a sprite that has borders grows as a sliced shape.
+/// </summary>
 public class Image : Graphic
 {
     private float fillAmount = 1f;
@@ -73,6 +76,13 @@ public class Image : Graphic
 
         if (fillAmount <= 0f)
         {
+            return;
+        }
+
+        // A bar drawn with a sliced sprite grows as a sliced shape, keeping its rounded ends.
+        if (FillMethod != FillMethod.Radial360 && Sprite is { HasBorder: true } bar)
+        {
+            AddSliced(list, bar, Cut(rect, fillAmount, FillMethod == FillMethod.Horizontal, FillOrigin == 1), color);
             return;
         }
 
