@@ -29,8 +29,8 @@ public sealed class Text : Graphic
     private float laidHeight = float.NaN;
     private int laidSettings;
     private int laidSize;
-    private float lastEmPixels;
-    private int settledFrames;
+    private float lastEmPixels = -1f;
+    private int settledFrames = FramesToSettle;
 
     [SerializeField]
     public string Value { get; set; } = string.Empty;
@@ -229,7 +229,8 @@ public sealed class Text : Graphic
     {
         if (MathF.Abs(emPixels - lastEmPixels) > 0.01f)
         {
-            settledFrames = 0;
+            // The first size a text is drawn at counts as its resting size.
+            settledFrames = lastEmPixels < 0f ? FramesToSettle : 0;
             lastEmPixels = emPixels;
         }
         else if (settledFrames < FramesToSettle)
