@@ -7,7 +7,10 @@ using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Hosting;
+using Cargoline.Platform.Raylib.UI;
 using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Serialization;
+using Cargoline.Platform.UI;
 using Game.Launch;
 
 namespace Cargoline.Bench.Window;
@@ -15,8 +18,8 @@ namespace Cargoline.Bench.Window;
 /// <summary>
 /// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or with
 /// "--level N" a level driven the way the frame run drives it:
-/// "window [--boxes N | --level N [--cars N] [--press-script S]] [--frames N] [--distinct] [--msaa | --no-msaa]
-/// [--screenshot PATH] [--width W --height H]".
+/// "window [--boxes N | --level N [--cars N] [--press-script S]] [--ui] [--frames N] [--distinct] [--msaa | --no-msaa]
+/// [--screenshot PATH] [--width W --height H]". "--ui" lays the UI showcase canvas over it.
 /// </summary>
 internal static class WindowFrameRun
 {
@@ -46,12 +49,24 @@ internal static class WindowFrameRun
             DemoScene.Build(boxes, distinct);
         }
 
+        bool ui = Array.IndexOf(args, "--ui") >= 0;
+        if (ui)
+        {
+            ShowUI(engine);
+        }
+
         FrameRecorder recorder = new GameObject("Recorder").AddComponent<FrameRecorder>();
         recorder.Capacity = frames;
 
         // A level loads over its first frames and compiles as it first drives; those are not the frames to time.
         recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
+        using var uiRenderer = new UIRenderer();
         var host = new WindowHost { Antialiasing = msaa };
+        if (ui)
+        {
+            host.Overlays.Add(uiRenderer);
+        }
+
         host.Run(engine, new HostRunOptions { Title = "Cargoline frame bench", Width = width, Height = height, TargetFps = 0, Frames = frames + recorder.Warmup, ScreenshotPath = screenshot });
 
         float[] times = recorder.FrameTimes.ToArray();
@@ -65,8 +80,18 @@ internal static class WindowFrameRun
         float median = times[times.Length / 2] * 1000f;
         float p99 = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99f))] * 1000f;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         return 0;
+    }
+
+    // The showcase canvas stands in for a form: panels, texts of several sizes, buttons, a bar and a list.
+    private static void ShowUI(Engine engine)
+    {
+        string content = BenchDrive.ContentRoot();
+        Font.Default = Font.FromFile(System.IO.Path.Combine(content, "Assets/Game/UI/Font/Quicksand-Bold.ttf"));
+        var store = new AssetStore(content);
+        Scene scene = engine.Scenes.CreateScene("UI Showcase");
+        store.Load<SceneAsset>("Assets/Game/Scene/Test/UIShowcase.scn").Instantiate(scene);
     }
 
     private static int IntOption(string[] args, string name, int fallback)

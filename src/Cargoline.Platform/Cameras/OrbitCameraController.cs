@@ -14,6 +14,7 @@ public sealed class OrbitCameraController : Behaviour
     private const float ZoomStep = 0.1f;
 
     private Vector2 lastPointer;
+    private bool pressOnUI;
     private bool dragging;
 
     public Vector3 Target { get; set; }
@@ -56,7 +57,15 @@ public sealed class OrbitCameraController : Behaviour
     protected internal override void LateUpdate()
     {
         Vector2 pointer = GameInput.PointerPosition;
-        if (GameInput.GetPointer(PointerButton.Left))
+
+        // Presses and the wheel over the UI belong to it, not to the orbit.
+        bool overUI = UI.Events.EventSystem.Current?.IsPointerOverGameObject ?? false;
+        if (GameInput.GetPointerDown(PointerButton.Left))
+        {
+            pressOnUI = overUI;
+        }
+
+        if (GameInput.GetPointer(PointerButton.Left) && !pressOnUI)
         {
             if (dragging)
             {
@@ -74,7 +83,7 @@ public sealed class OrbitCameraController : Behaviour
 
         lastPointer = pointer;
         float scroll = GameInput.ScrollDelta;
-        if (scroll != 0f)
+        if (scroll != 0f && !overUI)
         {
             Distance = MathF.Max(0.5f, Distance * (1f - (scroll * ZoomStep)));
         }
