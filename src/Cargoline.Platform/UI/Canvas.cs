@@ -30,6 +30,7 @@ public sealed class Canvas : Behaviour
     public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>The UI camera a camera-space canvas lies in front of; the screen when none.</summary>
+    [SerializeField]
     public Camera? WorldCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit, set each frame from the canvas scaler (1 without one).</summary>

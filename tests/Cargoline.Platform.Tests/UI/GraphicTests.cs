@@ -1,6 +1,9 @@
 using System;
 using System.Numerics;
+using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Rendering;
+using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 
 namespace Cargoline.Platform.Tests.UI;
@@ -123,6 +126,67 @@ public class GraphicTests
 
         Assert.Equal((440f, 860f, 640f, 1060f), (quad.P0.X, quad.P0.Y, quad.P2.X, quad.P2.Y));
         Assert.Equal(0.4f, quad.Color.A, 4);
+    }
+
+    [Fact]
+    public void Graphics_under_a_mask_are_clipped_to_it_and_the_gray_material_marks_their_shapes()
+    {
+        using var ui = new UIFixture(1080, 1920);
+        RectTransform viewport = ui.Element("Viewport", Vector2.Zero, new Vector2(400f, 300f));
+        UIFixture.With<RectMask>(viewport);
+        Image row = UIFixture.With<Image>(UIFixture.Element("Row", viewport.Transform, new Vector2(0f, 200f), new Vector2(400f, 200f)));
+        row.Material = new Material { Grayscale = true };
+        Image outside = UIFixture.With<Image>(ui.Element("Outside", new Vector2(0f, 600f), new Vector2(100f, 100f)));
+
+        UIDrawCommand[] commands = Draw(row);
+
+        Assert.Equal(2, commands.Length);
+        Assert.True(commands[0].HasClip && commands[0].Gray);
+        Assert.Equal(new Rect(340f, 810f, 400f, 300f), commands[0].Clip);
+        Assert.False(commands[1].HasClip || commands[1].Gray);
+        Assert.Same(outside, outside.RectTransform.GameObject.GetComponent<Image>());
+    }
+
+    [Fact]
+    public void UI_tweens_move_fade_and_fill_their_targets_and_stop_with_them()
+    {
+        using var ui = new UIFixture(1080, 1920);
+        RectTransform rect = ui.Element("Panel", Vector2.Zero, new Vector2(100f, 100f));
+        Image image = UIFixture.With<Image>(rect);
+        image.ImageType = ImageType.Filled;
+        image.FillAmount = 0f;
+        CanvasGroup group = UIFixture.With<CanvasGroup>(rect);
+        rect.TweenAnchoredPosition(new Vector2(0f, 300f), 0.5f).SetEase(Ease.Linear);
+        image.TweenFillAmount(1f, 0.5f).SetEase(Ease.Linear);
+        image.TweenAlpha(0.2f, 0.5f).SetEase(Ease.Linear);
+        group.TweenAlpha(0f, 0.5f).SetEase(Ease.Linear);
+        ui.RunFrames(15);
+
+        Assert.Equal(150f, rect.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(0.5f, image.FillAmount, 0.02f);
+        Assert.Equal(0.6f, image.Color.A, 0.02f);
+        Assert.Equal(0.5f, group.Alpha, 0.02f);
+
+        Tween.Kill(image);
+        ui.RunFrames(30);
+        Assert.Equal(0.5f, image.FillAmount, 0.02f);
+        Assert.Equal(300f, rect.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Empty(Draw(image));
+    }
+
+    [Fact]
+    public void A_safe_area_fitter_keeps_its_rectangle_clear_of_a_notch()
+    {
+        using var ui = new UIFixture(1080, 1920);
+        RectTransform rect = ui.Element("Safe", Vector2.Zero, new Vector2(100f, 100f));
+        UIFixture.With<SafeAreaFitter>(rect);
+        Screen.SetSafeArea(new Rect(0f, 60f, 1080f, 1740f));
+        ui.RunFrames();
+
+        Assert.Equal(new Vector2(0f, 60f / 1920f), rect.AnchorMin);
+        Assert.Equal(new Vector2(1f, 1800f / 1920f), rect.AnchorMax);
+        Assert.Equal(new Vector2(1080f, 1740f), rect.Size);
     }
 
     private static Image Bar(UIFixture ui, FillMethod method, int origin, float amount, Vector2? size = null)

@@ -48,7 +48,7 @@ internal static class BuiltInLoaders
     // The pixels are the renderer's to upload; a sprite knows its file, size and nine-slice border.
     private sealed class SpriteLoader : IAssetLoader
     {
-        public object Load(AssetLoadRequest request) => SpriteFile.Read(request.FilePath);
+        public object Load(AssetLoadRequest request) => SpriteFile.Read(request.FilePath, ContentRoot(request));
 
         public void Release(object asset)
         {
@@ -57,6 +57,21 @@ internal static class BuiltInLoaders
                 sprite.Texture.IsReleased = true;
             }
         }
+    }
+
+    // The folder the asset path starts from: sprite manifests are looked for no higher up than it.
+    private static string ContentRoot(AssetLoadRequest request)
+    {
+        string root = request.FilePath;
+        foreach (char c in request.AssetPath)
+        {
+            if (c == '/')
+            {
+                root = System.IO.Path.GetDirectoryName(root)!;
+            }
+        }
+
+        return System.IO.Path.GetDirectoryName(root)!;
     }
 
     private sealed class FontLoader : IAssetLoader

@@ -240,11 +240,6 @@ public sealed class EventSystem
             pointer.Dragging = true;
         }
 
-        if (!pointer.IsPointerMoving && pointer.PointerPress is null)
-        {
-            return;
-        }
-
         // The drag takes the press over: the pressed button below hears it end and will not click.
         if (pointer.PointerPress is not null && pointer.PointerPress != dragged)
         {
