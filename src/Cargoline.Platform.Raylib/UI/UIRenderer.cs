@@ -254,8 +254,13 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         }
         else
         {
-            GenTextureMipmaps(ref loaded);
-            SetTextureFilter(loaded, TextureFilter.Trilinear);
+            if (texture.Mipmaps)
+            {
+                GenTextureMipmaps(ref loaded);
+            }
+
+            SetTextureFilter(loaded, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            SetTextureWrap(loaded, TextureWrap.Clamp);
         }
 
         textures.Add(texture.Id, loaded);

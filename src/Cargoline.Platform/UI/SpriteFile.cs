@@ -33,8 +33,9 @@ public static class SpriteFile
         }
 
         (int width, int height) = ReadSize(header, full);
-        var texture = new Texture(full, width, height);
-        return Sprite.Create(texture, ReadBorder(full, stopFolder), Path.GetFileNameWithoutExtension(full));
+        Vector4 border = ReadBorder(full, stopFolder);
+        var texture = new Texture(full, width, height, mipmaps: border == Vector4.Zero);
+        return Sprite.Create(texture, border, Path.GetFileNameWithoutExtension(full));
     }
 
     /// <summary>Width and height from the first 24 bytes of a PNG file.</summary>

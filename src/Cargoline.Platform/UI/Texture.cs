@@ -7,12 +7,13 @@ public sealed class Texture
 {
     private static int nextId;
 
-    public Texture(string filePath, int width, int height)
+    public Texture(string filePath, int width, int height, bool mipmaps = true)
     {
         System.ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = filePath;
         Width = width;
         Height = height;
+        Mipmaps = mipmaps;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -22,6 +23,12 @@ public sealed class Texture
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>
+    /// Smaller copies for drawing far below the texture's size (icons). Sliced sprites go without: their thin
+    /// stretched bands would pick a blurred copy and smear their edges sideways.
+    /// </summary>
+    public bool Mipmaps { get; }
 
     /// <summary>Unique per texture, for the renderer's cache.</summary>
     public int Id { get; }
