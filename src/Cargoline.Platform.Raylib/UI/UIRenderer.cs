@@ -140,8 +140,8 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         uint id = command.Texture is { } texture ? TextureOf(texture).Id : Rlgl.GetTextureIdDefault();
         Bind(id, command.Gray, command.HasClip, command.Clip);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
         Color color = ToColor(command.Color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(command.P0, command.UV0);
@@ -175,8 +175,8 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         float vBottom = 1f - ((rec.Y + rec.Height) / atlas.TextureHeight);
         Matrix3x2 m = command.Matrix;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
         Rlgl.SetTexture(atlas.TextureId);
+        Rlgl.Begin(DrawMode.Quads);
         Color color = ToColor(command.Color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, vBottom));
@@ -201,9 +201,14 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        // A new texture is a new draw within raylib's batch; the material and the scissor need the batch drawn first.
         drawCalls++;
         boundTexture = textureId;
+        if (grayMaterial != boundGray || clipChanged)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         if (grayMaterial != boundGray)
         {
             if (grayMaterial)
