@@ -137,6 +137,11 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
 
     private void DrawQuad(in UIDrawCommand command)
     {
+        if (command.HasClip && OutsideClip(command.P0, command.P1, command.P2, command.P3, command.Clip))
+        {
+            return;
+        }
+
         uint id = command.Texture is { } texture ? TextureOf(texture).Id : Rlgl.GetTextureIdDefault();
         Bind(id, command.Gray, command.HasClip, command.Clip);
         Rlgl.CheckRenderBatchLimit(4);
@@ -159,7 +164,6 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        Bind(atlas.TextureId, command.Gray, command.HasClip, command.Clip);
         EngineFont font = command.Font!;
         float f = command.LocalPerPixel * command.RasterHeight / atlas.BaseSize;
         float ascent = command.RasterHeight * command.LocalPerPixel * font.Metrics.Ascender / (font.Metrics.Ascender - font.Metrics.Descender);
@@ -174,16 +178,36 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         float vTop = 1f - (rec.Y / atlas.TextureHeight);
         float vBottom = 1f - ((rec.Y + rec.Height) / atlas.TextureHeight);
         Matrix3x2 m = command.Matrix;
+        Vector2 p0 = Vector2.Transform(new Vector2(left, bottom), m);
+        Vector2 p1 = Vector2.Transform(new Vector2(left, top), m);
+        Vector2 p2 = Vector2.Transform(new Vector2(right, top), m);
+        Vector2 p3 = Vector2.Transform(new Vector2(right, bottom), m);
+        if (command.HasClip && OutsideClip(p0, p1, p2, p3, command.Clip))
+        {
+            return;
+        }
+
+        Bind(atlas.TextureId, command.Gray, command.HasClip, command.Clip);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(atlas.TextureId);
         Rlgl.Begin(DrawMode.Quads);
         Color color = ToColor(command.Color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, vBottom));
-        Vertex(Vector2.Transform(new Vector2(left, top), m), new Vector2(u0, vTop));
-        Vertex(Vector2.Transform(new Vector2(right, top), m), new Vector2(u1, vTop));
-        Vertex(Vector2.Transform(new Vector2(right, bottom), m), new Vector2(u1, vBottom));
+        Vertex(p0, new Vector2(u0, vBottom));
+        Vertex(p1, new Vector2(u0, vTop));
+        Vertex(p2, new Vector2(u1, vTop));
+        Vertex(p3, new Vector2(u1, vBottom));
         Rlgl.End();
+    }
+
+    // A shape wholly outside its mask costs no draw: scrolled-away rows of a list are skipped.
+    private static bool OutsideClip(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, EngineRect clip)
+    {
+        float minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X));
+        float maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+        float minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y));
+        float maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        return maxX <= clip.X || minX >= clip.XMax || maxY <= clip.Y || minY >= clip.YMax;
     }
 
     // Screen pixels (y up) and texture coordinates (v up) to raylib's column pixels and texture rows (both down).
