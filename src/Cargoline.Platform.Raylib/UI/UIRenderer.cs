@@ -26,12 +26,13 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly UIDrawList list = new();
-    private readonly Dictionary<int, Texture2D> textures = [];
+    private readonly Dictionary<int, SpriteTexture> textures = [];
     private readonly Dictionary<(int FontId, int Height), FontAtlas> atlases = [];
     private readonly List<(int FontId, int Height)> staleAtlases = [];
     private readonly List<int> staleTextures = [];
     private readonly Dictionary<int, EngineTexture> textureOwners = [];
     private readonly GrayShader gray = new();
+    private UIAtlas atlas = new();
     private FontAtlas? builtIn;
     private int frame;
     private uint boundTexture;
@@ -102,19 +103,14 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (Texture2D texture in textures.Values)
+        foreach (SpriteTexture texture in textures.Values)
         {
-            UnloadTexture(texture);
+            texture.Unload();
         }
 
         textures.Clear();
-        foreach (FontAtlas atlas in atlases.Values)
-        {
-            atlas.Dispose();
-        }
-
         atlases.Clear();
-        builtIn?.Dispose();
+        atlas.Dispose();
         gray.Dispose();
     }
 
@@ -142,41 +138,40 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        uint id = command.Texture is { } texture ? TextureOf(texture).Id : Rlgl.GetTextureIdDefault();
-        Bind(id, command.Gray, command.HasClip, command.Clip);
+        SpriteTexture texture = command.Texture is { } engineTexture ? TextureOf(engineTexture) : SpriteTexture.White;
+        Bind(texture.Id, command.Gray, command.HasClip, command.Clip);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Color color = ToColor(command.Color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(command.P0, command.UV0);
-        Vertex(command.P1, command.UV1);
-        Vertex(command.P2, command.UV2);
-        Vertex(command.P3, command.UV3);
+        Vertex(command.P0, texture.Map(command.UV0));
+        Vertex(command.P1, texture.Map(command.UV1));
+        Vertex(command.P2, texture.Map(command.UV2));
+        Vertex(command.P3, texture.Map(command.UV3));
         Rlgl.End();
     }
 
     private void DrawGlyph(in UIDrawCommand command)
     {
-        FontAtlas atlas = AtlasOf(command.Font!, command.RasterHeight);
-        if (!atlas.TryGetGlyph(command.Codepoint, out Rectangle rec, out float offsetX, out float offsetY))
+        FontAtlas glyphs = AtlasOf(command.Font!, command.RasterHeight);
+        if (!glyphs.TryGetGlyph(command.Codepoint, out uint textureId, out Rectangle rec, out float offsetX, out float offsetY) || rec.Width <= 0f)
         {
             return;
         }
 
         EngineFont font = command.Font!;
-        float f = command.LocalPerPixel * command.RasterHeight / atlas.BaseSize;
+        float f = command.LocalPerPixel * command.RasterHeight / glyphs.BaseSize;
         float ascent = command.RasterHeight * command.LocalPerPixel * font.Metrics.Ascender / (font.Metrics.Ascender - font.Metrics.Descender);
         float left = command.Pen.X + (offsetX * f);
         float top = command.Pen.Y + ascent - (offsetY * f);
         float right = left + (rec.Width * f);
         float bottom = top - (rec.Height * f);
-        float u0 = rec.X / atlas.TextureWidth;
-        float u1 = (rec.X + rec.Width) / atlas.TextureWidth;
-
-        // Texture rows run downwards here, so the top of the glyph is its smaller v.
-        float vTop = 1f - (rec.Y / atlas.TextureHeight);
-        float vBottom = 1f - ((rec.Y + rec.Height) / atlas.TextureHeight);
+        float size = glyphs.TextureSize;
+        float u0 = rec.X / size;
+        float u1 = (rec.X + rec.Width) / size;
+        float tTop = rec.Y / size;
+        float tBottom = (rec.Y + rec.Height) / size;
         Matrix3x2 m = command.Matrix;
         Vector2 p0 = Vector2.Transform(new Vector2(left, bottom), m);
         Vector2 p1 = Vector2.Transform(new Vector2(left, top), m);
@@ -187,16 +182,16 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
             return;
         }
 
-        Bind(atlas.TextureId, command.Gray, command.HasClip, command.Clip);
+        Bind(textureId, command.Gray, command.HasClip, command.Clip);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(atlas.TextureId);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
         Color color = ToColor(command.Color);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(p0, new Vector2(u0, vBottom));
-        Vertex(p1, new Vector2(u0, vTop));
-        Vertex(p2, new Vector2(u1, vTop));
-        Vertex(p3, new Vector2(u1, vBottom));
+        Vertex(p0, new Vector2(u0, tBottom));
+        Vertex(p1, new Vector2(u0, tTop));
+        Vertex(p2, new Vector2(u1, tTop));
+        Vertex(p3, new Vector2(u1, tBottom));
         Rlgl.End();
     }
 
@@ -210,10 +205,10 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         return maxX <= clip.X || minX >= clip.XMax || maxY <= clip.Y || minY >= clip.YMax;
     }
 
-    // Screen pixels (y up) and texture coordinates (v up) to raylib's column pixels and texture rows (both down).
-    private void Vertex(Vector2 screen, Vector2 uv)
+    // Screen pixels (y up) to raylib's column pixels (y down); the texture coordinates already run down.
+    private void Vertex(Vector2 screen, Vector2 texel)
     {
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        Rlgl.TexCoord2f(texel.X, texel.Y);
         Rlgl.Vertex2f(screen.X, current.Height - screen.Y);
     }
 
@@ -268,30 +263,14 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
     private void RestoreColumnScissor() =>
         Rlgl.Scissor(current.ColumnX, windowHeight - current.ColumnY - current.Height, current.Width, current.Height);
 
-    private Texture2D TextureOf(EngineTexture texture)
+    private SpriteTexture TextureOf(EngineTexture texture)
     {
-        if (textures.TryGetValue(texture.Id, out Texture2D loaded))
+        if (textures.TryGetValue(texture.Id, out SpriteTexture? loaded))
         {
             return loaded;
         }
 
-        loaded = LoadTexture(texture.FilePath);
-        if (loaded.Id == 0)
-        {
-            Console.Error.WriteLine($"UI texture '{texture.FilePath}' could not be loaded; drawing it white.");
-            loaded = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
-        else
-        {
-            if (texture.Mipmaps)
-            {
-                GenTextureMipmaps(ref loaded);
-            }
-
-            SetTextureFilter(loaded, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            SetTextureWrap(loaded, TextureWrap.Clamp);
-        }
-
+        loaded = SpriteTexture.Load(texture, atlas);
         textures.Add(texture.Id, loaded);
         textureOwners.Add(texture.Id, texture);
         return loaded;
@@ -301,30 +280,62 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
     {
         if (font.Data is not { } data)
         {
-            builtIn ??= FontAtlas.BuiltIn();
-            return builtIn;
+            return builtIn ??= FontAtlas.BuiltIn();
         }
 
-        if (atlases.TryGetValue((font.Id, height), out FontAtlas? atlas))
+        if (atlases.TryGetValue((font.Id, height), out FontAtlas? glyphs))
         {
-            atlas.LastUsedFrame = frame;
-            return atlas;
+            glyphs.LastUsedFrame = frame;
+            return glyphs;
         }
 
         try
         {
-            atlas = FontAtlas.Rasterize(data, height, Codepoints);
+            glyphs = FontAtlas.Rasterize(data, height, Codepoints, atlas);
+            if (glyphs is null)
+            {
+                // The pages are full of sizes and sprites that may no longer be drawn: start them afresh.
+                ResetAtlas();
+                glyphs = FontAtlas.Rasterize(data, height, Codepoints, atlas);
+            }
         }
         catch (InvalidOperationException error)
         {
             Console.Error.WriteLine($"Font '{font.Name}': {error.Message} Drawing the built-in font instead.");
-            builtIn ??= FontAtlas.BuiltIn();
-            return builtIn;
         }
 
-        atlas.LastUsedFrame = frame;
-        atlases.Add((font.Id, height), atlas);
-        return atlas;
+        if (glyphs is null)
+        {
+            return builtIn ??= FontAtlas.BuiltIn();
+        }
+
+        glyphs.LastUsedFrame = frame;
+        atlases.Add((font.Id, height), glyphs);
+        return glyphs;
+    }
+
+    private void ResetAtlas()
+    {
+        Rlgl.DrawRenderBatchActive();
+        atlases.Clear();
+        foreach (KeyValuePair<int, SpriteTexture> pair in textures)
+        {
+            if (pair.Value.InAtlas)
+            {
+                staleTextures.Add(pair.Key);
+            }
+        }
+
+        foreach (int id in staleTextures)
+        {
+            textures.Remove(id);
+            textureOwners.Remove(id);
+        }
+
+        staleTextures.Clear();
+        atlas.Dispose();
+        atlas = new UIAtlas();
+        boundTexture = uint.MaxValue;
     }
 
     private void ReleaseUnused()
@@ -339,8 +350,7 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
 
         foreach ((int FontId, int Height) key in staleAtlases)
         {
-            atlases.Remove(key, out FontAtlas? atlas);
-            atlas?.Dispose();
+            atlases.Remove(key);
         }
 
         staleAtlases.Clear();
@@ -355,9 +365,9 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         foreach (int id in staleTextures)
         {
             textureOwners.Remove(id);
-            if (textures.Remove(id, out Texture2D texture) && texture.Id != Rlgl.GetTextureIdDefault())
+            if (textures.Remove(id, out SpriteTexture? texture))
             {
-                UnloadTexture(texture);
+                texture.Unload();
             }
         }
 
