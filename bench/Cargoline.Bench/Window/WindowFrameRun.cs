@@ -61,10 +61,11 @@ internal static class WindowFrameRun
         // A level loads over its first frames and compiles as it first drives; those are not the frames to time.
         recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
         using var uiRenderer = new UIRenderer();
+        var timedUI = new TimedOverlay(uiRenderer);
         var host = new WindowHost { Antialiasing = msaa };
         if (ui)
         {
-            host.Overlays.Add(uiRenderer);
+            host.Overlays.Add(timedUI);
         }
 
         host.Run(engine, new HostRunOptions { Title = "Cargoline frame bench", Width = width, Height = height, TargetFps = 0, Frames = frames + recorder.Warmup, ScreenshotPath = screenshot });
@@ -78,9 +79,12 @@ internal static class WindowFrameRun
         }
 
         float median = times[times.Length / 2] * 1000f;
+        double[] uiTimes = [.. timedUI.Times];
+        Array.Sort(uiTimes);
+        string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
         float p99 = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99f))] * 1000f;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls}{uiTime}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         return 0;
     }
 
