@@ -37,10 +37,21 @@ public class CommandLineParserTests
     [InlineData(new[] { "--headless", "--frame-jitter", "0.02" }, "Option '--frame-jitter' needs less than the frame time (0.01667 s), not '0.02'.")]
     [InlineData(new[] { "--headless", "--frame-time", "0.01", "--frame-jitter", "0.01" }, "Option '--frame-jitter' needs less than the frame time (0.01 s), not '0.01'.")]
     [InlineData(new[] { "--frame-time", "0.01" }, "Options '--frame-time' and '--frame-jitter' need '--headless'.")]
+    [InlineData(new[] { "--window", "1600" }, "Option '--window' needs a size such as 540x960 (64 to 16384 pixels each way), not '1600'.")]
+    [InlineData(new[] { "--window", "32x960" }, "Option '--window' needs a size such as 540x960 (64 to 16384 pixels each way), not '32x960'.")]
+    [InlineData(new[] { "--window", "-540x960" }, "Option '--window' needs a size such as 540x960 (64 to 16384 pixels each way), not '-540x960'.")]
     public void Rejects_bad_command_lines_with_a_clear_message(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
         Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void Reads_the_window_size()
+    {
+        Assert.Equal((1600, 900), CommandLineParser.Parse(["--window", "1600x900"]).WindowSize);
+        Assert.Null(CommandLineParser.Parse([]).WindowSize);
+        Assert.Contains("--window WxH", HelpText.Build());
     }
 
     [Fact]
