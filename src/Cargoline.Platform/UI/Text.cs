@@ -281,6 +281,11 @@ public sealed class Text : Graphic
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
                 char c = text[i];
+                if (c == '\r')
+                {
+                    continue;
+                }
+
                 if (c != ' ')
                 {
                     list.AddGlyph(font, rasterHeight, localPerPixel, font.Metrics.HasGlyph(c) ? c : '?', pen, color);

@@ -47,6 +47,11 @@ public sealed class TextLayout
                 continue;
             }
 
+            if (c == '\r')
+            {
+                continue;
+            }
+
             float advance = font.Advance(c, fontSize);
             if (c == ' ')
             {
@@ -60,10 +65,7 @@ public sealed class TextLayout
                 lineStart = lastSpace >= lineStart ? lastSpace + 1 : i;
                 lastSpace = -1;
                 width = 0f;
-                for (int k = lineStart; k < i; k++)
-                {
-                    width += font.Advance(text[k], fontSize);
-                }
+                width = Measure(text.AsSpan(lineStart, i - lineStart), font, fontSize);
             }
 
             width += advance;
@@ -80,7 +82,7 @@ public sealed class TextLayout
         return lineCount <= 0 ? 0f : font.LineHeight(fontSize) * (1f + ((lineCount - 1) * lineSpacing));
     }
 
-    /// <summary>The width of a run of characters at a font size, trailing spaces left out.</summary>
+    /// <summary>The width of a run of characters at a font size, trailing spaces (and carriage returns) left out.</summary>
     public static float Measure(ReadOnlySpan<char> text, Font font, float fontSize)
     {
         ArgumentNullException.ThrowIfNull(font);
@@ -93,7 +95,10 @@ public sealed class TextLayout
         float width = 0f;
         for (int i = 0; i < end; i++)
         {
-            width += font.Advance(text[i], fontSize);
+            if (text[i] != '\r')
+            {
+                width += font.Advance(text[i], fontSize);
+            }
         }
 
         return width;

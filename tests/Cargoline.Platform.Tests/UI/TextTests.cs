@@ -35,6 +35,7 @@ public class TextTests
     [InlineData("LEVEL COMPLETE!", 10000f, new[] { "LEVEL COMPLETE!" })]
     [InlineData("LEVEL COMPLETE!", 330f, new[] { "LEVEL", "COMPLETE!" })]
     [InlineData("TRY\nAGAIN!", 10000f, new[] { "TRY", "AGAIN!" })]
+    [InlineData("TRY\r\nAGAIN!", 10000f, new[] { "TRY\r", "AGAIN!" })]
     [InlineData("", 100f, new string[0])]
     public void Lines_break_at_line_feeds_and_between_words_that_do_not_fit(string text, float width, string[] expected)
     {
@@ -50,6 +51,15 @@ public class TextTests
 
         Assert.Equal(expected, lines);
         Assert.Equal(TextLayout.BlockHeight(Quicksand, 60f, 1f, expected.Length), layout.Height);
+    }
+
+    [Fact]
+    public void A_carriage_return_before_a_line_feed_takes_no_room()
+    {
+        var layout = new TextLayout();
+        layout.Build("TRY\r\nAGAIN!", Quicksand, 60f, 1f, float.PositiveInfinity);
+
+        Assert.Equal(TextLayout.Measure("TRY", Quicksand, 60f), layout.Lines[0].Width);
     }
 
     [Fact]
