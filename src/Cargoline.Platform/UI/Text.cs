@@ -22,6 +22,9 @@ public sealed class Text : Graphic
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    // Measurements for the preferred sizes share one layout: the UI runs on the main thread only.
+    private static readonly TextLayout Probe = new();
+
     private readonly TextLayout layout = new();
     private string? laidText;
     private int laidFontId;
@@ -107,9 +110,8 @@ public sealed class Text : Graphic
     {
         get
         {
-            var probe = new TextLayout();
-            probe.Build(Value, ResolvedFont, FontSize, LineSpacing, float.PositiveInfinity);
-            return probe.Width;
+            Probe.Build(Value, ResolvedFont, FontSize, LineSpacing, float.PositiveInfinity);
+            return Probe.Width;
         }
     }
 
@@ -118,9 +120,8 @@ public sealed class Text : Graphic
     {
         get
         {
-            var probe = new TextLayout();
-            probe.Build(Value, ResolvedFont, FontSize, LineSpacing, WrapWidth(RectTransform.Rect.Width));
-            return probe.Height;
+            Probe.Build(Value, ResolvedFont, FontSize, LineSpacing, WrapWidth(RectTransform.Rect.Width));
+            return Probe.Height;
         }
     }
 

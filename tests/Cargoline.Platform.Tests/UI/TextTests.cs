@@ -99,6 +99,8 @@ public class TextTests
 
         label.Value = "OK";
         Assert.True(label.ResolvedFontSize > size, "a shorter text gets bigger");
+        Assert.Equal(TextLayout.Measure("OK", Quicksand, label.FontSize), label.PreferredWidth);
+        Assert.Equal(Quicksand.LineHeight(label.FontSize), label.PreferredHeight);
         label.ResizeTextForBestFit = false;
         Assert.Equal(label.FontSize, label.ResolvedFontSize);
     }
