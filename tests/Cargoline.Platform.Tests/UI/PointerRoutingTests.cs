@@ -60,6 +60,41 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_canvas_group_that_is_not_interactable_switches_off_the_buttons_below_it()
+    {
+        using var ui = new UIFixture();
+        RectTransform panel = ui.Element("Panel", Vector2.Zero, new Vector2(400f, 400f));
+        CanvasGroup group = UIFixture.With<CanvasGroup>(panel);
+        (Button button, List<string> events) = ClickableButton(UIFixture.Element("Button", panel.Transform, Vector2.Zero, new Vector2(300f, 300f)));
+        group.Interactable = false;
+        ui.RunFrames();
+
+        ui.Click(new Vector2(270f, 480f));
+        Assert.Equal(0, Clicks(events));
+        Assert.False(button.IsInteractable());
+
+        group.Interactable = true;
+        ui.Click(new Vector2(270f, 480f));
+        Assert.Equal(1, Clicks(events));
+    }
+
+    [Fact]
+    public void The_wheel_over_a_scroll_view_scrolls_its_content_within_its_ends()
+    {
+        using var ui = new UIFixture(1080, 1920);
+        (_, RectTransform content, _, _) = ScrollList(ui);
+        ui.MoveTo(new Vector2(540f, 960f));
+
+        ui.Engine.Input.AddScroll(-2f);
+        ui.RunFrames();
+        Assert.Equal(80f, content.AnchoredPosition.Y, 0.01f);
+
+        ui.Engine.Input.AddScroll(5f);
+        ui.RunFrames();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
     public void Graphics_that_do_not_block_let_the_pointer_through()
     {
         using var ui = new UIFixture();
