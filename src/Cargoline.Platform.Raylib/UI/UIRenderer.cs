@@ -21,7 +21,10 @@ namespace Cargoline.Platform.Raylib.UI;
 public sealed class UIRenderer : IOverlayRenderer, IDisposable
 {
     private const int ReleaseInterval = 300;
-    private const int MaxIdleFrames = 600;
+    private const int MaxIdleFrames = 3600;
+
+    // Rasterizing a size takes milliseconds; beyond this many in a frame, text borrows the nearest size already made.
+    private const int RasterizationsPerFrame = 1;
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -40,6 +43,7 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
     private bool boundClip;
     private EngineRect boundClipRect;
     private int drawCalls;
+    private int rasterizedThisFrame;
     private int windowHeight;
     private OverlayFrame current;
 
@@ -60,6 +64,7 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         CanvasUpdate.BuildDrawList(list);
         ReadOnlySpan<UIDrawCommand> commands = list.Commands;
         drawCalls = 0;
+        rasterizedThisFrame = 0;
         boundTexture = uint.MaxValue;
         boundGray = false;
         boundClip = false;
@@ -289,6 +294,12 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
             return glyphs;
         }
 
+        if (rasterizedThisFrame >= RasterizationsPerFrame && NearestAtlas(font.Id, height) is { } near)
+        {
+            return near;
+        }
+
+        rasterizedThisFrame++;
         try
         {
             glyphs = FontAtlas.Rasterize(data, height, Codepoints, atlas);
@@ -312,6 +323,23 @@ public sealed class UIRenderer : IOverlayRenderer, IDisposable
         glyphs.LastUsedFrame = frame;
         atlases.Add((font.Id, height), glyphs);
         return glyphs;
+    }
+
+    private FontAtlas? NearestAtlas(int fontId, int height)
+    {
+        FontAtlas? nearest = null;
+        int distance = int.MaxValue;
+        foreach (KeyValuePair<(int FontId, int Height), FontAtlas> pair in atlases)
+        {
+            int d = Math.Abs(pair.Key.Height - height);
+            if (pair.Key.FontId == fontId && d < distance)
+            {
+                nearest = pair.Value;
+                distance = d;
+            }
+        }
+
+        return nearest;
     }
 
     private void ResetAtlas()
