@@ -36,6 +36,7 @@ public sealed class Engine : IDisposable
         ErrorReporter.Reset();
         AppFramework.FrameworkComponents.Clear();
         RenderRegistry.Clear();
+        Cameras.VirtualCameraRegistry.Clear();
         RenderSettings.Reset();
         UI.CanvasRegistry.Clear();
         Application.IsHeadless = Options.Headless;
