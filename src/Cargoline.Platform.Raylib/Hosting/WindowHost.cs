@@ -15,7 +15,9 @@ namespace Cargoline.Platform.Raylib.Hosting;
 
 /// <summary>
 /// Runs the frame loop in a resizable raylib window: input, the engine frame, the 3D cameras, the overlays.
-/// The game sees only the portrait play column (<see cref="Screen"/> is its size); wide windows get side bars.
+/// <see cref="Screen"/> is the whole window; the game narrows its main camera to a portrait column on wide
+/// windows (<see cref="PlayColumn"/>), overlays draw in that column and the bars beside it show
+/// <see cref="RenderSettings.SideBarColor"/>.
 /// F12 saves a screenshot into the data directory.
 /// </summary>
 public sealed class WindowHost : IGameHost
@@ -117,20 +119,20 @@ public sealed class WindowHost : IGameHost
 
             int windowWidth = GetScreenWidth();
             int windowHeight = GetScreenHeight();
-            PlayColumn column = PlayColumn.Fit(windowWidth, windowHeight);
-            if (Screen.Width != column.Width || Screen.Height != column.Height)
+            if (Screen.Width != windowWidth || Screen.Height != windowHeight)
             {
-                Screen.SetSize(column.Width, column.Height);
+                Screen.SetSize(windowWidth, windowHeight);
             }
 
-            input.Poll(engine.Input, column);
+            input.Poll(engine.Input, windowHeight);
             engine.RunFrame(GetFrameTime());
+            PlayColumn column = PlayColumn.Of(Camera.Main, windowWidth, windowHeight);
             frames++;
             bool last = Application.IsQuitRequested || (options.Frames is int limit && frames >= limit);
 
             BeginDrawing();
             ClearBackground(RaylibSpace.Color(RenderSettings.SideBarColor));
-            bool drew = renderer.RenderFrame(column, windowHeight);
+            bool drew = renderer.RenderFrame();
             drew |= DrawOverlays(column, windowHeight);
             if (!drew)
             {

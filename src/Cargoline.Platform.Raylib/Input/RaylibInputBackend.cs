@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Cargoline.Platform.Input;
-using Cargoline.Platform.Raylib.Hosting;
 using static Raylib_cs.Raylib;
 using RaylibAxis = Raylib_cs.GamepadAxis;
 using RaylibButton = Raylib_cs.GamepadButton;
@@ -12,7 +11,7 @@ namespace Cargoline.Platform.Raylib.Input;
 
 /// <summary>
 /// Reads raylib's keyboard, mouse and first gamepad once a frame and queues the changes into an
-/// <see cref="InputState"/>. Pointer positions become play-column pixels with y up.
+/// <see cref="InputState"/>. Pointer positions become screen pixels from the bottom-left, y up.
 /// </summary>
 public sealed class RaylibInputBackend
 {
@@ -25,11 +24,11 @@ public sealed class RaylibInputBackend
     private readonly bool[] tapped = new bool[Keys.Length];
 
     /// <summary>Queues this frame's device changes; call after raylib polled its events and before the engine frame.</summary>
-    public void Poll(InputState state, PlayColumn column)
+    public void Poll(InputState state, int windowHeight)
     {
         ArgumentNullException.ThrowIfNull(state);
         Vector2 mouse = GetMousePosition();
-        state.SetPointerPosition(new Vector2(mouse.X - column.X, column.Y + column.Height - mouse.Y));
+        state.SetPointerPosition(new Vector2(mouse.X, windowHeight - mouse.Y));
         state.AddScroll(GetMouseWheelMove());
         PollPointer(state, PointerButton.Left, RaylibMouse.Left);
         PollPointer(state, PointerButton.Right, RaylibMouse.Right);

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Mathematics;
-using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Rendering.Particles;
 using Raylib_cs;
@@ -47,8 +46,8 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Meshes currently on the GPU.</summary>
     public int UploadedMeshCount => meshes.Count;
 
-    /// <summary>Draws every enabled camera into the play column; returns false when there was no camera.</summary>
-    public bool RenderFrame(PlayColumn column, int windowHeight)
+    /// <summary>Draws every enabled camera into its viewport of the window; returns false when there was no camera.</summary>
+    public bool RenderFrame()
     {
         RenderStats.BeginFrame();
         frame++;
@@ -76,7 +75,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.EnableScissorTest();
         foreach (Camera camera in cameras)
         {
-            DrawCamera(camera, column, windowHeight);
+            DrawCamera(camera);
         }
 
         Rlgl.DisableScissorTest();
@@ -105,11 +104,12 @@ public sealed class RaylibRenderer : IDisposable
         shader.Dispose();
     }
 
-    private void DrawCamera(Camera camera, PlayColumn column, int windowHeight)
+    private void DrawCamera(Camera camera)
     {
+        // Screen pixels from the bottom-left, as OpenGL's viewport takes them.
         Mathematics.Rect pixels = camera.PixelRect;
-        int x = column.X + (int)MathF.Round(pixels.X);
-        int y = windowHeight - column.Y - column.Height + (int)MathF.Round(pixels.Y);
+        int x = (int)MathF.Round(pixels.X);
+        int y = (int)MathF.Round(pixels.Y);
         int width = (int)MathF.Round(pixels.Width);
         int height = (int)MathF.Round(pixels.Height);
         if (width <= 0 || height <= 0)

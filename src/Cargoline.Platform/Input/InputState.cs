@@ -25,6 +25,7 @@ public sealed class InputState
     private float pendingScroll;
     private bool pendingGamepadConnected;
 
+    /// <summary>In screen pixels from the bottom-left corner, y up.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Mouse wheel movement this frame, in notches; positive away from the player.</summary>

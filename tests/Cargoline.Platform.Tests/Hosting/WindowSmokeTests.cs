@@ -82,12 +82,12 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void Wide_windows_centre_a_portrait_column_and_tall_ones_use_it_all()
+    public void The_play_column_is_the_main_camera_viewport_in_window_pixels_from_the_top_left()
     {
-        Assert.Equal(new PlayColumn(0, 0, 540, 960), PlayColumn.Fit(540, 960));
-        Assert.Equal(new PlayColumn(0, 0, 400, 960), PlayColumn.Fit(400, 960));
-        Assert.Equal(new PlayColumn(656, 0, 608, 1080), PlayColumn.Fit(1920, 1080));
-        Assert.True(PlayColumn.Fit(1920, 1080).HasSideBars(1920));
+        Assert.Equal(new PlayColumn(0, 0, 540, 960), PlayColumn.Of(null, 540, 960));
+        Assert.Equal(new PlayColumn(656, 0, 608, 1080), PlayColumn.FromViewport(new Rect(656f, 0f, 607.5f, 1080f), 1920, 1080));
+        Assert.True(PlayColumn.FromViewport(new Rect(656f, 0f, 607.5f, 1080f), 1920, 1080).HasSideBars(1920));
+        Assert.Equal(new PlayColumn(10, 20, 100, 200), PlayColumn.FromViewport(new Rect(10f, 80f, 100f, 200f), 400, 300));
     }
 
     private static void BuildScene()
