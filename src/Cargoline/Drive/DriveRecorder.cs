@@ -4,6 +4,7 @@ using System.IO;
 using System.Numerics;
 using System.Text.Json;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Cameras;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Services;
 using Game.Car;
@@ -17,7 +18,7 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// Watches a drive: the head's progress and speed, the couplings, the cargo, the fuel, the vibration pulses,
-/// every game event and how the run ended.
+/// every game event, the level camera's cuts and how the run ended.
 /// </summary>
 [ExecutionOrder(200)]
 public sealed class DriveRecorder : Behaviour
@@ -26,6 +27,7 @@ public sealed class DriveRecorder : Behaviour
 
     // Room for the presses of a long, careful drive, so recording them does not grow the list mid-run.
     private readonly List<DriveEvent> events = new(4096);
+    private readonly List<LiveCameraChange> liveCameras = new(16);
     private readonly List<(int Id, EventHandler<BaseEventArgs> Handler)> subscriptions = [];
     private readonly DriveOutcomeJudge outcome = new();
     private double? rollOverStartSeconds;
@@ -33,6 +35,7 @@ public sealed class DriveRecorder : Behaviour
     private double maxSpeed;
     private double maxHookGap;
     private int frames;
+    private VirtualCamera? liveCamera;
 
     public CarHead? Head { get; set; }
 
@@ -44,6 +47,9 @@ public sealed class DriveRecorder : Behaviour
     public Exception? ReportWriteError { get; private set; }
 
     public IReadOnlyList<DriveEvent> Events => events;
+
+    /// <summary>Each change of the level's live cut-in camera, the first one included.</summary>
+    public IReadOnlyList<LiveCameraChange> LiveCameras => liveCameras;
 
     /// <summary>
     /// How fast the head moves: its speed along the road while it drives, and its body's once a roll-over has handed
@@ -84,6 +90,7 @@ public sealed class DriveRecorder : Behaviour
             RollOverStartSeconds = rollOverStartSeconds,
             VibrationPulses = VibrationPulses() - vibrationPulsesBefore,
             Events = events.ToArray(),
+            LiveCamera = liveCameras.ToArray(),
         };
     }
 
@@ -131,6 +138,12 @@ public sealed class DriveRecorder : Behaviour
     protected override void LateUpdate()
     {
         frames++;
+        if (LevelCameraController.Current?.ActiveFollowCamera is VirtualCamera live && live != liveCamera)
+        {
+            liveCamera = live;
+            liveCameras.Add(new LiveCameraChange(live.Name, Math.Round(Time.GameTime - StartTime, 3)));
+        }
+
         if (Head is null || !Head.Available)
         {
             return;

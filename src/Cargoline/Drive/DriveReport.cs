@@ -44,4 +44,7 @@ public sealed record DriveReport
     public int VibrationPulses { get; init; }
 
     public IReadOnlyList<DriveEvent> Events { get; init; } = [];
+
+    /// <summary>The live level camera from each drive time on: the first camera, then each cut.</summary>
+    public IReadOnlyList<LiveCameraChange> LiveCamera { get; init; } = [];
 }

@@ -1,9 +1,7 @@
 using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
-using Cargoline.Platform.Cameras;
 using Cargoline.Platform.Core;
-using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
@@ -25,7 +23,6 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
 {
     private CarHead? head;
     private DriveRun? run;
-    private DriveCameraDirector? cameraDirector;
 
     public CarHead? Head => head;
 
@@ -43,8 +40,6 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
     {
         run?.Dispose();
         run = null;
-        cameraDirector?.Dispose();
-        cameraDirector = null;
         base.OnLeave(procedureOwner, isShutdown);
     }
 
@@ -67,8 +62,11 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
         LevelScene level = LevelScene.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level scene.");
         await level.LoadLevelCarSettingAsync(options.Level);
         await SoundUtility.InitialLoadAsync();
+        LevelCameraController cameras = LevelCameraController.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level camera.");
+        cameras.EnableCameraMovement(true);
         int carId = GameDataSystem.Get()?.CurrentCarId ?? 1;
         head = await TruckSpawner.SpawnTruckAsync(carId);
+        cameras.SetCameraTarget(head.CachedTransform);
 
         var driver = new GameObject("Drive");
         Recorder = driver.AddComponent<DriveRecorder>();
@@ -93,22 +91,7 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
             driver.AddComponent<ThrottleEvents>();
         }
 
-        cameraDirector = new DriveCameraDirector(AddFollowCamera(head));
         run = new DriveRun(head);
         Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
-    }
-
-    private static FollowCameraController AddFollowCamera(CarHead target)
-    {
-        Camera? main = Camera.Main;
-        GameObject cameraObject = main?.GameObject ?? new GameObject("Drive Camera") { Tag = Camera.MainCameraTag };
-        if (main is null)
-        {
-            cameraObject.AddComponent<Camera>();
-        }
-
-        FollowCameraController follow = cameraObject.GetComponent<FollowCameraController>() ?? cameraObject.AddComponent<FollowCameraController>();
-        follow.Target = target.CachedTransform;
-        return follow;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
@@ -9,6 +10,7 @@ using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Game.GameSystem;
 using Game.Launch;
+using Game.Level;
 using Game.Procedure;
 
 namespace Cargoline.Viewer;
@@ -35,8 +37,16 @@ public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
             sun.AddComponent<Light>();
         }
 
+        // A level brings its own cameras; the viewer's orbit camera takes their place.
+        var shownCameras = new List<Camera>(RenderRegistry.Cameras);
+        foreach (Camera shown in shownCameras)
+        {
+            shown.Enabled = false;
+        }
+
         var cameraObject = new GameObject("Viewer Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<CameraAdapter>();
         cameraObject.AddComponent<OrbitCameraController>().Frame(OrbitCameraController.VisibleBounds());
     }
 

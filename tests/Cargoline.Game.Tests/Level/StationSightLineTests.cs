@@ -1,7 +1,5 @@
 using System.Linq;
 using System.Numerics;
-using Cargoline.Drive;
-using Cargoline.Platform.Cameras;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Rendering;
@@ -11,8 +9,9 @@ using Game.Level;
 namespace Cargoline.Game.Tests.Level;
 
 /// <summary>
-/// No part of a station comes between the drive camera and the truck: at the start the whole truck is in the
-/// picture, and at the finish the truck and the bay it unloads into are. Any later camera keeps the same rule.
+/// No part of a station comes between the level camera and the truck: at the start the whole truck is in the
+/// picture, and at the finish the truck and the bay it unloads into are. The picture is the main camera's, so
+/// every cut-in camera live on the way and every blend between them keeps the rule.
 /// </summary>
 public class StationSightLineTests
 {
@@ -30,13 +29,12 @@ public class StationSightLineTests
     {
         using var world = new ShippedLevel(level);
         var sight = new StationSightLines(world.Scene);
-        (Transform truck, Camera camera, FollowCameraController follow) = Rig();
-        using var director = new DriveCameraDirector(follow);
         SplinePath road = world.Scene.RoadSpline!;
         double start = world.Scene.StartPositionPercent;
-
+        var truck = new GameObject("Truck").Transform;
         Place(truck, road, start);
-        follow.Snap();
+        Camera camera = Rig(truck);
+        world.Engine.RunFrame(Frame);
 
         Assert.True(sight.Count > 20);
         AssertClear(sight, camera, truck, Head, "at the start", inView: true);
@@ -55,8 +53,6 @@ public class StationSightLineTests
     {
         using var world = new ShippedLevel(level);
         var sight = new StationSightLines(world.Scene);
-        (Transform truck, Camera camera, FollowCameraController follow) = Rig();
-        using var director = new DriveCameraDirector(follow);
         SplinePath road = world.Scene.RoadSpline!;
         TerminalStation terminal = world.Scene.TerminalStation!;
         double finish = world.Scene.EndPositionPercent;
@@ -65,8 +61,15 @@ public class StationSightLineTests
         float braking = (float)road.CalculateLength(finish, stop.Percent);
 
         // Up to the finish line at full speed, then braking evenly to the stop point, as the finish speed updater does.
-        Place(truck, road, road.Travel(finish, 20f, SplineDirection.Backward));
-        follow.Snap();
+        var truck = new GameObject("Truck").Transform;
+        Place(truck, road, road.Travel(finish, 40f, SplineDirection.Backward));
+        Camera camera = Rig(truck);
+        for (float back = 40f; back > 20f; back -= 10f * Frame)
+        {
+            Place(truck, road, road.Travel(finish, back, SplineDirection.Backward));
+            world.Engine.RunFrame(Frame);
+        }
+
         for (float back = 20f; back > 0f; back -= 10f * Frame)
         {
             Place(truck, road, road.Travel(finish, back, SplineDirection.Backward));
@@ -74,8 +77,6 @@ public class StationSightLineTests
             AssertClear(sight, camera, truck, Head, $"{back:0.0} m before the finish line", inView: false);
         }
 
-        follow.Offset = DriveCameraDirector.TerminalOffset;
-        follow.LookOffset = DriveCameraDirector.TerminalLookOffset;
         float seconds = 2f * braking / 10f;
         for (float t = 0f; t < seconds + 3f; t += Frame)
         {
@@ -94,14 +95,13 @@ public class StationSightLineTests
         }
     }
 
-    private static (Transform Truck, Camera Camera, FollowCameraController Follow) Rig()
+    // The level's own camera after the truck, as the level loading sets it up.
+    private static Camera Rig(Transform truck)
     {
-        var truck = new GameObject("Truck").Transform;
-        var cameraObject = new GameObject("Drive Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        FollowCameraController follow = cameraObject.AddComponent<FollowCameraController>();
-        follow.Target = truck;
-        return (truck, camera, follow);
+        LevelCameraController cameras = LevelCameraController.Current!;
+        cameras.EnableCameraMovement(true);
+        cameras.SetCameraTarget(truck);
+        return cameras.MainCamera!;
     }
 
     private static void Place(Transform truck, SplinePath road, double percent)

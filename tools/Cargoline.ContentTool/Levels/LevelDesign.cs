@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Cargoline.ContentTool.Levels;
 
-/// <summary>A level as designed in content-src/levels: its road, land, tutorials, obstacle slots and braking road.</summary>
+/// <summary>A level as designed in content-src/levels: its road, land, tutorials, obstacle slots, braking road and cameras.</summary>
 internal sealed class LevelDesign
 {
     /// <summary>The scene name, from the file name (Level_01).</summary>
@@ -30,4 +30,7 @@ internal sealed class LevelDesign
 
     /// <summary>Straight road from the finish line to the stop point, in metres.</summary>
     public float Braking { get; set; } = 12f;
+
+    /// <summary>The camera track and its cut-in cameras.</summary>
+    public CameraDesign? Camera { get; set; }
 }

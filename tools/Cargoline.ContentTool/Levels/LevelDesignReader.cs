@@ -15,6 +15,8 @@ internal static class LevelDesignReader
     public const float MaxRoadLength = 320f;
     public const float MinRadius = 6f;
     public const float MaxSlope = 0.36f;
+    public const int MinCutIns = 2;
+    public const int MaxCutIns = 5;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -89,6 +91,52 @@ internal static class LevelDesignReader
             if (tutorial.At < 0f || tutorial.At > length)
             {
                 Fail(file, $"tutorials[{i}].at", $"{Format(tutorial.At)} m is not on the road (0 to {Format(length)} m)");
+            }
+        }
+
+        ValidateCamera(design.Camera, file);
+    }
+
+    private static void ValidateCamera(CameraDesign? camera, string file)
+    {
+        if (camera is null || camera.CutIns.Count is < MinCutIns or > MaxCutIns)
+        {
+            Fail(file, "camera.cutIns", $"{camera?.CutIns.Count ?? 0} cut-in cameras; a level has {MinCutIns} to {MaxCutIns} on its camera track");
+        }
+
+        if (camera!.Track.Smoothing is < 0f or > 40f)
+        {
+            Fail(file, "camera.track.smoothing", $"{Format(camera.Track.Smoothing)} m is outside 0..40");
+        }
+
+        // A first camera from further along would never be live at the start: the walk would pass it by.
+        if (camera.CutIns[0].At != 0f)
+        {
+            Fail(file, "camera.cutIns[0].at", $"the first cut-in camera is live from track position 0, not {Format(camera.CutIns[0].At)}");
+        }
+
+        for (int i = 0; i < camera.CutIns.Count; i++)
+        {
+            CutInDesign cutIn = camera.CutIns[i];
+            string at = $"camera.cutIns[{i}]";
+            if (i > 0 && !(cutIn.At > camera.CutIns[i - 1].At))
+            {
+                Fail(file, at + ".at", $"{Format(cutIn.At)} m does not come after the camera before it at {Format(camera.CutIns[i - 1].At)} m");
+            }
+
+            if (cutIn.Offset.Count != 3 || cutIn.Look.Count != 3)
+            {
+                Fail(file, at, "offset and look are three numbers each: right, up, ahead");
+            }
+
+            if (cutIn.Fov is < 20f or > 100f)
+            {
+                Fail(file, at + ".fov", $"{Format(cutIn.Fov)} degrees is outside 20..100");
+            }
+
+            if (cutIn.Blend is < 0f or > 5f)
+            {
+                Fail(file, at + ".blend", $"{Format(cutIn.Blend)} s is outside 0..5");
             }
         }
     }

@@ -10,7 +10,7 @@ namespace Cargoline.ContentTool.Levels;
 /// <summary>
 /// Builds a level scene from its design: the road curve with a roll-over speed per control point, the
 /// drivable surface, the ground, roadside scenery, both stations, obstacle group slots, tutorial triggers,
-/// the sun and the sky.
+/// the level camera, the sun and the sky.
 /// </summary>
 internal sealed class LevelSceneBuilder
 {
@@ -22,6 +22,7 @@ internal sealed class LevelSceneBuilder
     private readonly BiomeLook look;
     private readonly RoadLayout layout;
     private readonly Dictionary<string, SceneryModel> models = [];
+    private readonly CameraRigBuilder cameras;
 
     public LevelSceneBuilder(LevelDesign design, string file)
     {
@@ -34,9 +35,12 @@ internal sealed class LevelSceneBuilder
 
         layout = RoadLayout.Build(design);
         layout.CheckClearOfItself(file);
+        cameras = new CameraRigBuilder(layout, design.Camera ?? throw new ContentException($"{file}: camera: the level has no camera track"), Root, file);
     }
 
     public RoadLayout Layout => layout;
+
+    public CameraRigBuilder Cameras => cameras;
 
     public static string ScenePath(string name) => $"Assets/Game/Scene/{name}.scn";
 
@@ -61,6 +65,7 @@ internal sealed class LevelSceneBuilder
         root.Add(StationBuilder.Start(start));
         root.Add(StationBuilder.Terminal(stop, design.Braking, Root));
         root.Add(Obstacles());
+        root.Add(cameras.Build(layout));
         if (design.Tutorials.Count > 0)
         {
             root.Add(TutorialTriggers());
@@ -264,6 +269,6 @@ internal sealed class LevelSceneBuilder
 
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{design.Name}: {design.Biome}, {layout.LevelLength:0} m to the finish, {layout.Points.Count} control points, slowest curve {slowest:0.0} m/s, climbs {climb:0} m, descents {descent:0} m");
+            $"{design.Name}: {design.Biome}, {layout.LevelLength:0} m to the finish, {layout.Points.Count} control points, slowest curve {slowest:0.0} m/s, climbs {climb:0} m, descents {descent:0} m, {design.Camera!.CutIns.Count} cameras on a {cameras.TrackLength:0} m track");
     }
 }
