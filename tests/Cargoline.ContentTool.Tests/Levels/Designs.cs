@@ -12,6 +12,12 @@ internal static class Designs
         Seed = 7,
         Road = [.. road],
         Braking = 12f,
+        Camera = Cameras(0f, 30f),
+    };
+
+    public static CameraDesign Cameras(params float[] cutIns) => new()
+    {
+        CutIns = [.. System.Array.ConvertAll(cutIns, at => new CutInDesign { At = at, Offset = [2f, 4f, -14f], Look = [0f, 0f, 10f] })],
     };
 
     public static RoadSegmentDesign Straight(float length) => new() { Type = RoadSegmentKind.Straight, Length = length };

@@ -21,7 +21,14 @@ public class LevelDesignReaderTests
               ],
               "tutorials": [{ "at": 2, "step": "TapAndHold" }],
               "obstacleGroups": 3,
-              "braking": 13
+              "braking": 13,
+              "camera": {
+                "track": { "side": 3, "height": 9 },
+                "cutIns": [
+                  { "at": 0, "offset": [2, 0, -18], "look": [0, 1, 12], "fov": 55 },
+                  { "at": 40, "offset": [-4, 5, -13], "look": [0, 0, 10], "fov": 58, "blend": 1.5 }
+                ]
+              }
             }
             """;
 
@@ -35,6 +42,31 @@ public class LevelDesignReaderTests
         Assert.Equal(3, design.ObstacleGroups);
         Assert.Equal(13f, design.Braking);
         Assert.Equal(30f + 40f + (16f * 80f * MathF.PI / 180f) + 30f, LevelDesignReader.RoadLength(design), 3);
+        Assert.Equal((3f, 9f), (design.Camera!.Track.Side, design.Camera.Track.Height));
+        Assert.Equal([0f, 40f], design.Camera.CutIns.ConvertAll(c => c.At));
+        Assert.Equal([-4f, 5f, -13f], design.Camera.CutIns[1].Offset);
+        Assert.Equal(1.5f, design.Camera.CutIns[1].Blend);
+    }
+
+    private const string TwoCameras = """{ "at": 0, "offset": [0, 4, -14] }, { "at": 30, "offset": [0, 4, -14] }""";
+
+    [Theory]
+    [InlineData("", "camera.cutIns: 0 cut-in cameras")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 0 }] }""", "camera.cutIns: 1 cut-in cameras; a level has 2 to 5")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 0 }, { "at": 10 }, { "at": 20 }, { "at": 30 }, { "at": 40 }, { "at": 50 }] }""", "camera.cutIns: 6 cut-in cameras")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 5 }, { "at": 30 }] }""", "camera.cutIns[0].at: the first cut-in camera is live from track position 0, not 5")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 0 }, { "at": 30 }, { "at": 30 }] }""", "camera.cutIns[2].at: 30 m does not come after")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 0 }, { "at": 30, "offset": [1, 2] }] }""", "camera.cutIns[1]: offset and look are three numbers")]
+    [InlineData(""", "camera": { "cutIns": [{ "at": 0, "fov": 150 }, { "at": 30 }] }""", "camera.cutIns[0].fov")]
+    [InlineData(""", "camera": { "track": { "smoothing": 90 }, "cutIns": [""" + TwoCameras + """] }""", "camera.track.smoothing")]
+    public void A_camera_that_cannot_work_names_its_field_in_the_level_file(string camera, string message)
+    {
+        string json = $$"""{ "road": [{ "type": "straight", "length": 90 }]{{camera}} }""";
+
+        ContentException error = Assert.Throws<ContentException>(() => LevelDesignReader.Read(json, "Level_Test", File));
+
+        Assert.StartsWith(File + ": ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
     }
 
     [Theory]

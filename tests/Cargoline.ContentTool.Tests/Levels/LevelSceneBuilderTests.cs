@@ -78,6 +78,54 @@ public class LevelSceneBuilderTests
         Assert.NotEqual(first, reseeded);
     }
 
+    [Fact]
+    public void The_camera_rig_has_a_main_camera_a_track_from_the_start_point_and_one_dolly_camera_per_cut_in()
+    {
+        LevelDesign design = Designs.Of(Designs.Straight(30f), Designs.Curve(RoadSegmentKind.Right, 16f, 90f), Designs.Straight(40f));
+        design.Camera = Designs.Cameras(0f, 20f, 60f);
+        design.Camera.Track.Height = 9f;
+        var builder = new LevelSceneBuilder(design, "levels/Level_Test.json");
+        using JsonDocument scene = Parse(builder);
+        JsonElement rig = Child(Root(scene), CameraRigBuilder.Name);
+
+        JsonElement controller = ComponentOf(rig, "LevelCameraController");
+        JsonElement[] configs = controller.GetProperty("cameraCutInConfigs").EnumerateArray().ToArray();
+        Assert.Equal(["@Level/Camera/CutIn_0", "@Level/Camera/CutIn_1", "@Level/Camera/CutIn_2"], configs.Select(c => c.GetProperty("virtualCamera").GetString()));
+        Assert.Equal([0f, 20f, 60f], configs.Select(c => c.GetProperty("cutInPosition").GetSingle()));
+        Assert.Equal("@Level/Camera/MainCamera", controller.GetProperty("mainCamera").GetString());
+
+        JsonElement main = Child(rig, CameraRigBuilder.MainCameraName);
+        Assert.Equal("MainCamera", main.GetProperty("tag").GetString());
+        Assert.Equal("@Level/Camera/MainCamera", ComponentOf(main, "SmoothCamera").GetProperty("brain").GetString());
+        ComponentOf(main, "CameraAdapter");
+        JsonElement[] blends = ComponentOf(main, "CameraBrain").GetProperty("customBlends").EnumerateArray().ToArray();
+        Assert.Equal(["CutIn_0>CutIn_1", "CutIn_1>CutIn_2"], blends.Select(b => b.GetProperty("from").GetString() + ">" + b.GetProperty("to").GetString()));
+
+        JsonElement[] track = ComponentOf(Child(rig, CameraRigBuilder.TrackName), "SplinePath").GetProperty("points").EnumerateArray().ToArray();
+        JsonElement first = track[0].GetProperty("position");
+        Assert.Equal(RoadLayout.Lead, first[2].GetSingle(), 1);
+        Assert.Equal(9f, first[1].GetSingle(), 1);
+        Assert.InRange(builder.Cameras.TrackLength, builder.Layout.EndDistance - RoadLayout.Lead - 8f, builder.Layout.EndDistance - RoadLayout.Lead);
+
+        foreach (int i in (int[])[0, 1, 2])
+        {
+            JsonElement dolly = ComponentOf(Child(rig, CameraRigBuilder.CutInName(i)), "TrackedDolly");
+            Assert.Equal("@Level/Camera/Track", dolly.GetProperty("path").GetString());
+            Assert.True(dolly.GetProperty("autoPositioning").GetBoolean());
+        }
+    }
+
+    [Fact]
+    public void A_cut_in_past_the_end_of_the_track_names_the_level_file()
+    {
+        LevelDesign design = Designs.Of(Designs.Straight(90f));
+        design.Camera = Designs.Cameras(0f, 500f);
+
+        ContentException error = Assert.Throws<ContentException>(() => new LevelSceneBuilder(design, "levels/Level_Test.json"));
+
+        Assert.StartsWith("levels/Level_Test.json: camera.cutIns[1].at: 500 m is past the end", error.Message, System.StringComparison.Ordinal);
+    }
+
     private static JsonDocument Parse(LevelSceneBuilder builder) => JsonDocument.Parse(builder.Build().Text);
 
     private static JsonElement Root(JsonDocument scene) => scene.RootElement.GetProperty("objects")[0];

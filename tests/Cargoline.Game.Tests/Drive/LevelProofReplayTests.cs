@@ -56,10 +56,19 @@ public sealed class LevelProofReplayTests
         DriveResult result = Replay(level, script, FrameTimes.Default);
 
         Assert.Equal(outcome, result.Outcome);
+
+        // The level camera starts on its first cut-in and only ever cuts forward; a completed run reaches the last one.
+        string[] cuts = result.Report.LiveCamera.Select(c => c.Camera).ToArray();
+        Assert.Equal("CutIn_0", cuts[0]);
+        int[] order = cuts.Select(c => int.Parse(c["CutIn_".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(order.Order(), order);
+        Assert.Equal(order.Distinct(), order);
+        Assert.InRange(result.Report.LiveCamera[0].Time, 0d, 0.1d);
         if (outcome == DriveOutcome.Complete)
         {
             // Every piece ends up in the terminal's bay, none bounced out over its walls.
             Assert.Equal(result.Report.CargoPieces, result.Report.CargoPiecesUnloaded);
+            Assert.True(order.Length >= 2, string.Join(" ", cuts));
         }
     }
 
