@@ -19,8 +19,8 @@ internal sealed record BiomeLook(
     float FogStart,
     float FogEnd)
 {
-    /// <summary>The bars beside the portrait column: the sky, paled most of the way towards its horizon, so that they stay calm.</summary>
-    public string SideBar => Mix(Sky, Horizon, 0.6f);
+    /// <summary>The bars beside the portrait column: the level's sky, paled so that it stays calm beside the picture.</summary>
+    public string SideBar => Mix(Sky, "#FFFFFF", 0.45f);
 
     public static BiomeLook For(Biome biome) => biome switch
     {
