@@ -81,6 +81,41 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.InRange(white, 50, pixels.Length / 10);
     }
 
+    [DisplayFact]
+    public void A_wide_window_shows_the_main_camera_viewport_between_bars_of_the_side_bar_colour()
+    {
+        string shot = Path.Combine(temp.Path, "wide.png");
+        int screenWidth = 0;
+        using (var engine = new Engine())
+        {
+            RenderSettings.SideBarColor = Color.FromHex("#A2CFF6");
+            BuildScene();
+            Camera camera = Camera.Main!;
+            camera.Rect = new Rect(0.359375f, 0f, 0.28125f, 1f);
+            int code = new WindowHost().Run(engine, new HostRunOptions { Width = 1000, Height = 500, Frames = 10, ScreenshotPath = shot });
+            Assert.Equal(0, code);
+            screenWidth = Screen.Width;
+        }
+
+        Assert.Equal(1000, screenWidth);
+        Pixel[] pixels = ReadPixels(shot, out int width, out int height);
+        Assert.Equal((1000, 500), (width, height));
+        foreach (int x in (int[])[5, 350, 650, 995])
+        {
+            Pixel bar = pixels[(250 * width) + x];
+            Assert.Equal((0xA2, 0xCF, 0xF6), (bar.R, bar.G, bar.B));
+        }
+
+        int inColumn = 0;
+        for (int x = 362; x < 638; x++)
+        {
+            Pixel c = pixels[(400 * width) + x];
+            inColumn += (c.R, c.G, c.B) == (0xA2, 0xCF, 0xF6) ? 0 : 1;
+        }
+
+        Assert.True(inColumn > 250, $"only {inColumn} pixels of the column's row show the scene");
+    }
+
     [Fact]
     public void The_play_column_is_the_main_camera_viewport_in_window_pixels_from_the_top_left()
     {
