@@ -36,7 +36,6 @@ public sealed class VirtualCamera : Behaviour
     private float aimDamping;
 
     private TrackedDolly? body;
-    private bool bodyLookedUp;
     private bool hasPreviousState;
     private double lastUpdateTime;
 
@@ -112,10 +111,9 @@ public sealed class VirtualCamera : Behaviour
     {
         get
         {
-            if (!bodyLookedUp)
+            if (body is null || body.IsDestroyed)
             {
                 body = GetComponent<TrackedDolly>();
-                bodyLookedUp = true;
             }
 
             return body;
