@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 
@@ -17,6 +18,7 @@ public sealed class Canvas : Behaviour
     private readonly List<GraphicEntry> graphics = new(64);
     private Matrix4x4 worldToCanvas = Matrix4x4.Identity;
     private bool registered;
+    private Rect screenRect = UIScreen.PixelRect;
 
     [SerializeField]
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceCamera;
@@ -36,8 +38,8 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per canvas unit, set each frame from the canvas scaler (1 without one).</summary>
     public float ScaleFactor { get; internal set; } = 1f;
 
-    /// <summary>The screen in canvas units.</summary>
-    public Vector2 Size => new(Screen.Width / ScaleFactor, Screen.Height / ScaleFactor);
+    /// <summary>The UI's part of the screen (<see cref="UIScreen"/>) in canvas units, as of the last layout.</summary>
+    public Vector2 Size => new(screenRect.Width / ScaleFactor, screenRect.Height / ScaleFactor);
 
     /// <summary>True unless another canvas lies above it; a nested canvas draws as part of its root.</summary>
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
@@ -54,13 +56,16 @@ public sealed class Canvas : Behaviour
     public Vector2 WorldToScreenPoint(Vector3 world)
     {
         Vector3 local = Vector3.Transform(world, worldToCanvas);
-        return new Vector2((Screen.Width * 0.5f) + (local.X * ScaleFactor), (Screen.Height * 0.5f) + (local.Y * ScaleFactor));
+        return new Vector2(screenRect.X + (screenRect.Width * 0.5f) + (local.X * ScaleFactor), screenRect.Y + (screenRect.Height * 0.5f) + (local.Y * ScaleFactor));
     }
 
     /// <summary>The world point of this canvas under a screen pixel.</summary>
     public Vector3 ScreenToWorldPoint(Vector2 screen)
     {
-        var local = new Vector3((screen.X - (Screen.Width * 0.5f)) / ScaleFactor, (screen.Y - (Screen.Height * 0.5f)) / ScaleFactor, 0f);
+        var local = new Vector3(
+            (screen.X - screenRect.X - (screenRect.Width * 0.5f)) / ScaleFactor,
+            (screen.Y - screenRect.Y - (screenRect.Height * 0.5f)) / ScaleFactor,
+            0f);
         return Transform.TransformPoint(local);
     }
 
@@ -83,7 +88,8 @@ public sealed class Canvas : Behaviour
     internal void RefreshScale()
     {
         CanvasScaler? scaler = GetComponent<CanvasScaler>();
-        ScaleFactor = scaler is { Enabled: true } ? scaler.ComputeScaleFactor(Screen.Width, Screen.Height) : 1f;
+        screenRect = UIScreen.PixelRect;
+        ScaleFactor = scaler is { Enabled: true } ? scaler.ComputeScaleFactor(screenRect.Width, screenRect.Height) : 1f;
         Matrix4x4.Invert(Transform.LocalToWorld, out worldToCanvas);
     }
 

@@ -28,15 +28,15 @@ public sealed class CanvasScaler : Behaviour
     [SerializeField]
     public float ScaleFactor { get; set; } = 1f;
 
-    public float ComputeScaleFactor(int screenWidth, int screenHeight)
+    public float ComputeScaleFactor(float screenWidth, float screenHeight)
     {
         if (UiScaleMode == CanvasScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
         {
             return ScaleFactor > 0f ? ScaleFactor : 1f;
         }
 
-        float byWidth = Math.Max(1, screenWidth) / ReferenceResolution.X;
-        float byHeight = Math.Max(1, screenHeight) / ReferenceResolution.Y;
+        float byWidth = Math.Max(1f, screenWidth) / ReferenceResolution.X;
+        float byHeight = Math.Max(1f, screenHeight) / ReferenceResolution.Y;
         return ScreenMatchMode switch
         {
             ScreenMatchMode.Expand => Math.Min(byWidth, byHeight),

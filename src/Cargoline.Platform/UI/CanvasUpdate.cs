@@ -30,8 +30,10 @@ internal static class CanvasUpdate
         ArgumentNullException.ThrowIfNull(list);
         LayoutAll();
         list.Clear();
-        float halfWidth = Screen.Width * 0.5f;
-        float halfHeight = Screen.Height * 0.5f;
+        // Drawn in the UI rectangle's own pixels: the window host places that rectangle in the window.
+        Rect screen = UIScreen.PixelRect;
+        float halfWidth = screen.Width * 0.5f;
+        float halfHeight = screen.Height * 0.5f;
         IReadOnlyList<Canvas> ordered = CanvasRegistry.DrawOrder;
         for (int c = 0; c < ordered.Count; c++)
         {

@@ -16,8 +16,9 @@ public sealed class SafeAreaFitter : Behaviour
 
     private void Apply()
     {
+        Rect area = UIScreen.PixelRect;
         Rect safe = Screen.SafeArea;
-        var screen = new Vector2(Screen.Width, Screen.Height);
+        var screen = new Vector2(area.Width, area.Height);
         if (safe == applied && screen == appliedScreen)
         {
             return;
@@ -30,9 +31,12 @@ public sealed class SafeAreaFitter : Behaviour
             return;
         }
 
-        rect.AnchorMin = new Vector2(safe.X / screen.X, safe.Y / screen.Y);
-        rect.AnchorMax = new Vector2(safe.XMax / screen.X, safe.YMax / screen.Y);
+        // The safe area is in window pixels; the UI lays out in its own rectangle of the window.
+        rect.AnchorMin = new Vector2(Clamp01((safe.X - area.X) / screen.X), Clamp01((safe.Y - area.Y) / screen.Y));
+        rect.AnchorMax = new Vector2(Clamp01((safe.XMax - area.X) / screen.X), Clamp01((safe.YMax - area.Y) / screen.Y));
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
     }
+
+    private static float Clamp01(float value) => System.Math.Clamp(value, 0f, 1f);
 }

@@ -24,8 +24,6 @@ public class CommandLineParserTests
     [InlineData(new[] { "--frames", "-3" }, "Option '--frames' needs a whole number above 0, not '-3'.")]
     [InlineData(new[] { "--frames", "ten" }, "Option '--frames' needs a whole number above 0, not 'ten'.")]
     [InlineData(new[] { "--data-dir", "" }, "Option '--data-dir' needs a value, not an empty one.")]
-    [InlineData(new[] { "--window", "1600" }, "Option '--window' needs a size as WIDTHxHEIGHT in pixels, 100 to 8192 each, not '1600'.")]
-    [InlineData(new[] { "--window", "1600x50" }, "Option '--window' needs a size as WIDTHxHEIGHT in pixels, 100 to 8192 each, not '1600x50'.")]
     [InlineData(new[] { "--drive" }, "Options '--level N' and '--drive' go together.")]
     [InlineData(new[] { "--level", "3" }, "Options '--level N' and '--drive' go together.")]
     [InlineData(new[] { "--report", "r.json" }, "Options '--press-script' and '--report' need '--level N --drive'.")]

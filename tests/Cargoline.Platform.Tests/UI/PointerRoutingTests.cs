@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Rendering;
 using Cargoline.Platform.UI;
 using Cargoline.Platform.UI.Events;
 
@@ -236,6 +238,24 @@ public class PointerRoutingTests
 
         Assert.Equal([false, true], values);
         Assert.False(check.Enabled);
+    }
+
+    [Fact]
+    public void On_a_wide_window_the_canvas_lays_out_in_the_main_cameras_column_and_the_pointer_finds_it_there()
+    {
+        using var ui = new UIFixture(1200, 600);
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Rect = new Rect(0.359375f, 0f, 0.28125f, 1f);
+        (Button button, List<string> events) = ClickableButton(ui.Element("Button", Vector2.Zero, new Vector2(400f, 200f)));
+        ui.RunFrames();
+
+        // The column is 337.5 pixels of 1080 reference units: the canvas is 1080 wide and centred on x = 600.
+        Assert.Equal(1080f, ui.Canvas.Size.X, 0.01f);
+        Assert.Equal(new Vector2(600f, 300f), ui.Canvas.WorldToScreenPoint(button.Transform.Position));
+        ui.Click(new Vector2(100f, 300f));
+        Assert.Equal(0, Clicks(events));
+        ui.Click(new Vector2(600f + 55f, 300f));
+        Assert.Equal(1, Clicks(events));
     }
 
     private static int Clicks(List<string> events) => events.FindAll(e => e == "click").Count;

@@ -6,6 +6,7 @@ using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Raylib.UI;
+using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tests.Hosting;
 using Cargoline.Platform.UI;
 using static Raylib_cs.Raylib;
@@ -27,18 +28,20 @@ public sealed class UIWindowTests : IDisposable
         TestPng.Write(sprite, 32, 32, (_, _) => 0xE02020FF);
         string shot = Path.Combine(folder.Path, "ui.png");
         int drawCalls;
+        PlayColumn column;
         using (var engine = new Engine())
         {
             BuildCanvas(SpriteFile.Read(sprite));
+            PortraitCamera(1200, 600);
             using var ui = new UIRenderer();
             var host = new WindowHost { Overlays = { ui } };
             Assert.Equal(0, host.Run(engine, new HostRunOptions { Title = "ui", Width = 1200, Height = 600, Frames = 15, ScreenshotPath = shot }));
             drawCalls = ui.LastDrawCalls;
+            column = PlayColumn.Of(Camera.Main, 1200, 600);
         }
 
         Pixel[] pixels = ReadPixels(shot, out int width, out int height);
         Assert.Equal((1200, 600), (width, height));
-        PlayColumn column = PlayColumn.Fit(1200, 600);
         Assert.InRange(drawCalls, 2, 12);
 
         // The red sprite fills the column's upper-left quarter, and nothing red leaks into the side bars.
@@ -55,6 +58,14 @@ public sealed class UIWindowTests : IDisposable
         // White text in the middle band of the column, on the blue background.
         int white = Count(pixels, width, column.X, column.X + column.Width, height * 9 / 20, height * 11 / 20, static c => c.R > 230 && c.G > 230 && c.B > 230);
         Assert.True(white > 200, $"only {white} white text pixels");
+    }
+
+    // The game narrows its main camera to a centred 9:16 column on wide windows; the UI draws inside it.
+    private static void PortraitCamera(int width, int height)
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        float columnWidth = height * 0.5625f / width;
+        camera.Rect = new Rect((1f - columnWidth) / 2f, 0f, columnWidth, 1f);
     }
 
     private static void BuildCanvas(Sprite red)
