@@ -96,6 +96,15 @@ public sealed class WindowHost : IGameHost
         {
             ClearWindowState(ConfigFlags.HiddenWindow);
         }
+
+        (GraphicsDeviceType device, int shaderLevel) = Rlgl.GetVersion() switch
+        {
+            GlVersion.OpenGl43 => (GraphicsDeviceType.OpenGLCore, 45),
+            GlVersion.OpenGl33 => (GraphicsDeviceType.OpenGLCore, 35),
+            GlVersion.OpenGlEs20 => (GraphicsDeviceType.OpenGLES2, 20),
+            _ => (GraphicsDeviceType.OpenGL2, 20),
+        };
+        SystemInfo.SetGraphicsDevice(device, shaderLevel);
     }
 
     private void Loop(Engine engine, HostRunOptions options, RaylibRenderer renderer)

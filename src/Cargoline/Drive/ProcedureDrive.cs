@@ -19,7 +19,7 @@ namespace Cargoline.Drive;
 /// (or a press script) drive it: the run components arrive with the first press, and a truck stopped at the
 /// terminal unloads its cargo into the station. No forms.
 /// </summary>
-public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
+public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IGameProcedure
 {
     private CarHead? head;
     private DriveRun? run;
@@ -29,6 +29,13 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
     public DriveRecorder? Recorder { get; private set; }
 
     public PilotPlayer? PilotPlayer { get; private set; }
+
+    public GameStatus CurrentGameStatus => run?.Status ?? GameStatus.Loading;
+
+    public CarHead? CurrentCarHead => head;
+
+    /// <summary>A drive keeps the truck it started with; the new one is saved for the next.</summary>
+    public void ChangeCar(int carId) => GameDataSystem.Get()?.ChangeCurrentCarId(carId);
 
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
@@ -91,7 +98,8 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase
             driver.AddComponent<ThrottleEvents>();
         }
 
-        run = new DriveRun(head);
+        run = new DriveRun(head, options.Level);
+        driver.AddComponent<DriveAnalytics>().Watch(Recorder, run);
         Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
     }
 }

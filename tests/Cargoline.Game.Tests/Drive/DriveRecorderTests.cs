@@ -34,7 +34,7 @@ public sealed class DriveRecorderTests : IDisposable
         DriveRecorder recorder = driver.AddComponent<DriveRecorder>();
         recorder.Head = head;
         recorder.StartTime = Time.GameTime;
-        return (head, recorder, new DriveRun(head));
+        return (head, recorder, new DriveRun(head, level: 1));
     }
 
     private static void RunUntil(DrivingWorld world, DriveRecorder recorder, float seconds)

@@ -5,6 +5,7 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Tasks;
 using Game.GameSystem;
 using Game.Launch;
+using Game.ReportEvent;
 using Game.Utility;
 
 namespace Game.Procedure;
@@ -26,6 +27,9 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
             await SystemUtility.InitFundamentalSystemsAsync();
             await SystemUtility.LoadTables();
             GameDataSystem.Get()?.RepairTableReferences();
+            SystemUtility.InitSdkAsync();
+            SystemEntry.AddSystem(new ReportEventSystem());
+            ReportEventSystem.Get()?.ReportGameLaunch();
         }
         catch (Exception error)
         {

@@ -1,7 +1,7 @@
-using System;
 using System.Collections;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Services;
 using Cargoline.Platform.Tasks;
 using Game.GameSystem;
 
@@ -13,8 +13,8 @@ public static class CommonUtility
     /// <summary>White with zero alpha: the end colour of fade-outs.</summary>
     public static readonly Color WhiteClearColor = new(1f, 1f, 1f, 0f);
 
-    /// <summary>Now, in whole Unix seconds.</summary>
-    public static double UtcNow => DateTime.UtcNow.ConvertToUnixTimestamp();
+    /// <summary>Now on the wall clock (<see cref="WallClock"/>), in whole Unix seconds.</summary>
+    public static double UtcNow => WallClock.UtcNow.ConvertToUnixTimestamp();
 
     /// <summary>True when the safe area is narrower or shorter than the screen.</summary>
     public static bool ScreenHaveNotch

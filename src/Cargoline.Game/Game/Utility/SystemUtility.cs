@@ -1,6 +1,8 @@
 using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Services.Analytics;
 using Cargoline.Platform.Tasks;
 using Game.Entity;
 using Game.GameSystem;
@@ -53,6 +55,16 @@ public static class SystemUtility
         await LoadTable("Level", typeof(LevelTable), LevelTable.Parse);
         await LoadTable("Cargo", typeof(CargoTable), CargoTable.Parse);
         await LoadTable("Car", typeof(CarTable), CarTable.Parse);
+    }
+
+    /// <summary>Starts the attribution service with the report settings' developer key and the app id, then the social service.</summary>
+    /// <exception cref="GameLogicException">The report settings are not loaded.</exception>
+    public static void InitSdkAsync()
+    {
+        ReportSetting setting = SettingUtility.ReportSetting ?? throw new GameLogicException($"The analytics cannot start: {SettingUtility.ReportSettingPath} is not loaded.");
+        AnalyticsServices.Attribution.Init(setting.AttributionDevKeyAndroid, Application.Identifier);
+        AnalyticsServices.Attribution.Start();
+        AnalyticsServices.Social.Init();
     }
 
     private static async Task LoadTable(string name, Type table, Action<byte[]> parse)
