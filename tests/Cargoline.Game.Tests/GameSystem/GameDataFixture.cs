@@ -7,6 +7,7 @@ using Cargoline.Platform.Core;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Launch;
+using Game.Procedure;
 
 namespace Cargoline.Game.Tests.GameSystem;
 
@@ -33,10 +34,10 @@ internal sealed class GameDataFixture : IDisposable
 
     public Engine Engine => engine ?? throw new InvalidOperationException("The fixture is stopped.");
 
-    /// <summary>Starts the game as a launch does; the launch registers the save data system.</summary>
-    public GameDataSystem Launch()
+    /// <summary>Starts the game as a launch does; the launch registers the save data system, then hands over to <paramref name="afterLaunch"/>.</summary>
+    public GameDataSystem Launch(GameProcedureBase? afterLaunch = null)
     {
-        Start();
+        Start(afterLaunch);
         for (int i = 0; i < 30 && GameDataSystem.Get() is null; i++)
         {
             Frame();
@@ -48,6 +49,19 @@ internal sealed class GameDataFixture : IDisposable
     }
 
     public void Frame(float seconds = 1f / 60f) => Engine.RunFrame(seconds);
+
+    /// <summary>Starts the game and runs frames until the whole start-up has finished: tables loaded, analytics registered.</summary>
+    public GameDataSystem LaunchFully(GameProcedureBase? afterLaunch = null)
+    {
+        GameDataSystem data = Launch(afterLaunch);
+        for (int i = 0; i < 120 && global::Game.ReportEvent.ReportEventSystem.Get() is null; i++)
+        {
+            Frame();
+        }
+
+        Frame();
+        return global::Game.ReportEvent.ReportEventSystem.Get() is null ? throw new InvalidOperationException("The launch never finished.") : data;
+    }
 
     /// <summary>Quits the running engine as a closing window does, leaving the data directory in place.</summary>
     public void Stop()
@@ -78,11 +92,11 @@ internal sealed class GameDataFixture : IDisposable
         }
     }
 
-    private void Start()
+    private void Start(GameProcedureBase? afterLaunch)
     {
         engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
         Application.DeviceUniqueIdentifier = DeviceId;
-        LaunchScene.Create(engine);
+        LaunchScene.Create(engine, afterLaunch);
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = Content.ShippedContent.ContentRoot;
         engine.RunFrame(1f / 60f);
         EventComponent events = Framework.EventComponent!;
