@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Cargoline.Advertising;
 using Cargoline.CommandLine;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
@@ -10,6 +11,7 @@ using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Raylib.UI;
 using Cargoline.Platform.UI;
+using Cargoline.Platform.Services.Advertising;
 using Cargoline.Drive;
 using Cargoline.Viewer;
 using Game.GameSystem;
@@ -73,6 +75,7 @@ public static class GameRunner
             }
 
             RaylibAudio.Install(options.Headless);
+            AdvertisingServices.Service = DesktopAdvertising.Create();
             try
             {
                 status = host.Run(engine, run);

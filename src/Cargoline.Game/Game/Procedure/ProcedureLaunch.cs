@@ -3,6 +3,7 @@ using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Tasks;
+using Game.Advertisement;
 using Game.GameSystem;
 using Game.Launch;
 using Game.ReportEvent;
@@ -28,6 +29,7 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
             await SystemUtility.LoadTables();
             GameDataSystem.Get()?.RepairTableReferences();
             SystemUtility.InitSdkAsync();
+            SystemEntry.AddSystem(new AdvertisementSystem());
             SystemEntry.AddSystem(new ReportEventSystem());
             ReportEventSystem.Get()?.ReportGameLaunch();
         }

@@ -33,11 +33,21 @@ public sealed class AdvertisementSetting
     /// <summary>Least real time between two interstitials, and after a rewarded advertisement.</summary>
     public float interstitialAdCoolDownSeconds = 60f;
 
+    /// <summary>Mean seconds a load of the desktop advertising network takes.</summary>
+    public float desktopLoadSeconds = 2f;
+
+    /// <summary>Share of the desktop network's loads that fail, 0 to 1.</summary>
+    public float desktopLoadFailureRate = 0.1f;
+
     public string Key => key;
 
     public int MINLevelInterstitialAdAllowed => minLevelInterstitialAdAllowed;
 
     public float InterstitialAdCoolDownSeconds => interstitialAdCoolDownSeconds;
+
+    public float DesktopLoadSeconds => desktopLoadSeconds;
+
+    public float DesktopLoadFailureRate => desktopLoadFailureRate;
 
     public string InterstitialKey => OperatingSystem.IsIOS() ? iosInterstitialKey : androidInterstitialKey;
 
