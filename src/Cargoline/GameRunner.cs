@@ -75,7 +75,7 @@ public static class GameRunner
             }
 
             RaylibAudio.Install(options.Headless);
-            AdvertisingServices.Service = DesktopAdvertising.Create();
+            AdvertisingServices.Service = DesktopAdvertising.Create(options.Seed);
             try
             {
                 status = host.Run(engine, run);

@@ -7,25 +7,28 @@ namespace Cargoline.Advertising;
 /// <summary>The desktop advertising network as the game runs it: tuned by the advertising settings, advertising the game's own trucks.</summary>
 public static class DesktopAdvertising
 {
-    private static int nextTruck;
-
-    public static DesktopAdvertisingService Create(int? seed = null) => new(seed)
+    /// <param name="seed">Seeds the network's load delays and failures, so a seeded run sees the same advertisements.</param>
+    public static DesktopAdvertisingService Create(int? seed = null)
     {
-        LoadTuning = static () => SettingUtility.AdvertisementSetting is { } setting
-            ? new AdLoadTuning(setting.DesktopLoadSeconds, setting.DesktopLoadFailureRate)
-            : AdLoadTuning.Default,
-        HouseAds = NextTruck,
-    };
+        int next = 0;
+        return new DesktopAdvertisingService(seed)
+        {
+            LoadTuning = static () => SettingUtility.AdvertisementSetting is { } setting
+                ? new AdLoadTuning(setting.DesktopLoadSeconds, setting.DesktopLoadFailureRate)
+                : AdLoadTuning.Default,
+            HouseAds = () => TruckAd(next++),
+        };
+    }
 
-    /// <summary>The trucks of the car table in turn, each with its icon.</summary>
-    public static HouseAd? NextTruck()
+    /// <summary>The trucks of the car table in turn, each with its icon; null before the table has loaded.</summary>
+    public static HouseAd? TruckAd(int index)
     {
         if (CarTable.valueList.Count == 0)
         {
             return null;
         }
 
-        CarTable.Value truck = CarTable.valueList[nextTruck++ % CarTable.valueList.Count];
+        CarTable.Value truck = CarTable.valueList[index % CarTable.valueList.Count];
         return new HouseAd($"Drive the {truck.Name}", "Bigger loads. Tighter bends. Free in Cargoline.", "CarHeadIcon/" + truck.HeadIcon);
     }
 }

@@ -104,6 +104,9 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
 
     public bool IsDebugPanelOpen { get; set; }
 
+    /// <summary>Where the banner, the advertisements and the debugging panel are drawn, made with the first call in an engine.</summary>
+    public AdvertisementOverlay? Overlay { get; private set; }
+
     /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyList<AdEvent> RecentEvents
     {
@@ -317,6 +320,7 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         initialized = null;
         eventRaised = null;
         random = NewRandom();
+        Overlay = engine is null ? null : AdvertisementOverlay.Create(this);
     }
 
     private void Raise(AdEvent e)
