@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using Cargoline.ContentTool.Analytics;
 using Cargoline.ContentTool.Check;
 using Cargoline.ContentTool.Icons;
 using Cargoline.ContentTool.Levels;
@@ -27,7 +28,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new VerifyVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new VerifyVerb(), new AnalyticsVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
