@@ -23,6 +23,7 @@ public sealed class AnalyticsEventLog
     private readonly Func<string> directory;
     private readonly Action<string> reportFailure;
     private readonly MemoryStream buffer = new();
+    private readonly Utf8JsonWriter json;
     private string? failedPath;
 
     /// <param name="serviceName">The "service" of every line.</param>
@@ -42,6 +43,7 @@ public sealed class AnalyticsEventLog
         this.fileName = fileName;
         this.directory = directory ?? (static () => Application.PersistentDataPath);
         this.reportFailure = reportFailure ?? AppFramework.FrameworkLog.Warning;
+        json = new Utf8JsonWriter(buffer);
     }
 
     public long MaxFileBytes { get; init; } = DefaultMaxFileBytes;
@@ -60,25 +62,27 @@ public sealed class AnalyticsEventLog
         ArgumentNullException.ThrowIfNull(eventName);
         ArgumentNullException.ThrowIfNull(parameters);
         buffer.SetLength(0);
-        using (var json = new Utf8JsonWriter(buffer))
+        json.Reset(buffer);
+        json.WriteStartObject();
+        json.WriteString("service", serviceName);
+        json.WriteString("name", eventName);
+        json.WriteStartObject("params");
+        foreach (KeyValuePair<string, object?> parameter in parameters)
         {
-            json.WriteStartObject();
-            json.WriteString("service", serviceName);
-            json.WriteString("name", eventName);
-            json.WriteStartObject("params");
-            foreach (KeyValuePair<string, object?> parameter in parameters)
-            {
-                WriteValue(json, parameter.Key, parameter.Value);
-            }
-
-            json.WriteEndObject();
-            json.WriteString("time", WallClock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-            json.WriteEndObject();
+            WriteValue(json, parameter.Key, parameter.Value);
         }
+
+        json.WriteEndObject();
+        json.WriteString("time", WallClock.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+        json.WriteEndObject();
+        json.Flush();
 
         buffer.WriteByte((byte)'\n');
         WriteLine();
     }
+
+    // Unbuffered: each line goes to the file in one write, whole, before the call returns.
+    private static FileStream OpenForAppend(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
 
     private static void WriteValue(Utf8JsonWriter json, string name, object? value)
     {
@@ -111,17 +115,21 @@ public sealed class AnalyticsEventLog
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var file = new FileInfo(path);
-            if (file.Exists && file.Length + buffer.Length > MaxFileBytes)
+            bool full;
+            using (FileStream stream = OpenForAppend(path))
             {
-                File.Move(path, RotatedFilePath, overwrite: true);
+                full = stream.Length > 0 && stream.Length + buffer.Length > MaxFileBytes;
+                if (!full)
+                {
+                    stream.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+                }
             }
 
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            if (full)
             {
-                buffer.Position = 0;
-                buffer.CopyTo(stream);
-                stream.Flush(flushToDisk: false);
+                File.Move(path, RotatedFilePath, overwrite: true);
+                using FileStream fresh = OpenForAppend(path);
+                fresh.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
             }
 
             WrittenCount++;
