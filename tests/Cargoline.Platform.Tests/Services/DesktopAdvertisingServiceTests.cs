@@ -3,6 +3,8 @@ using System.Collections.Generic;
 using System.Linq;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Services.Advertising;
+using Cargoline.Platform.Input;
+using Cargoline.Platform.UI;
 
 namespace Cargoline.Platform.Tests.Services;
 
@@ -149,6 +151,32 @@ public sealed class DesktopAdvertisingServiceTests : IDisposable
         Assert.True(network.IsRewardedAdReady(Rewarded));
         Assert.Equal(1, heard);
         Assert.Single(events);
+    }
+
+    [Fact]
+    public void The_screen_shows_the_close_button_when_it_may_be_used_and_a_press_on_it_closes()
+    {
+        Load(AdFormat.Rewarded);
+        network.ShowRewardedAd(Rewarded);
+        Run(0.2f);
+        AdvertisementScreen screen = network.Overlay!.Screen!;
+        Assert.True(screen.IsOpen);
+        Assert.False(screen.IsCloseButtonShown);
+        Assert.Equal("Reward in 6 s", screen.CountdownText);
+
+        Run(network.RewardedSeconds);
+        Assert.True(screen.IsCloseButtonShown);
+        Assert.Equal("Reward earned!", screen.CountdownText);
+        Canvas canvas = network.Overlay.GetComponent<Canvas>()!;
+        System.Numerics.Vector2 at = canvas.WorldToScreenPoint(screen.CloseButton!.Transform.Position);
+        engine.Input.PressPointer(PointerButton.Left, at);
+        engine.RunFrame(0.05f);
+        engine.Input.ReleasePointer(PointerButton.Left, at);
+        engine.RunFrame(0.05f);
+        engine.RunFrame(0.05f);
+
+        Assert.False(screen.IsOpen);
+        Assert.Equal(["Rewarded Loaded", "Rewarded Displayed", "Rewarded RewardReceived", "Rewarded Hidden"], events);
     }
 
     private void Load(AdFormat format)

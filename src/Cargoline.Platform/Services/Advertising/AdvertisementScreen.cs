@@ -31,6 +31,9 @@ public sealed class AdvertisementScreen : Behaviour
 
     public bool IsCloseButtonShown => closeButton?.ActiveSelf == true;
 
+    /// <summary>The close button, shown once the advertisement may be closed.</summary>
+    public RectTransform? CloseButton => closeButton?.GetComponent<RectTransform>();
+
     public string CountdownText => countdown?.Value ?? string.Empty;
 
     internal void Build(DesktopAdvertisingService advertising)
