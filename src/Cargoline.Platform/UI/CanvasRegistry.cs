@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Cargoline.Platform.UI;
@@ -7,6 +8,9 @@ internal static class CanvasRegistry
 {
     private static readonly List<Canvas> Enabled = new(16);
     private static readonly List<Canvas> Ordered = new(16);
+
+    // Sorting through an IComparer makes a new delegate on every call; a cached comparison keeps frames allocation-free.
+    private static readonly Comparison<Canvas> ByDrawOrder = DrawOrderComparer.Instance.Compare;
     private static int sequence;
 
     public static IReadOnlyList<Canvas> Canvases => Enabled;
@@ -30,7 +34,7 @@ internal static class CanvasRegistry
     {
         Ordered.Clear();
         Ordered.AddRange(Enabled);
-        Ordered.Sort(DrawOrderComparer.Instance);
+        Ordered.Sort(ByDrawOrder);
     }
 
     public static void Clear()
