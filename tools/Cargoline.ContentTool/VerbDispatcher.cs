@@ -4,6 +4,7 @@ using System.Linq;
 using System.Text;
 using Cargoline.ContentTool.Analytics;
 using Cargoline.ContentTool.Check;
+using Cargoline.ContentTool.Forms;
 using Cargoline.ContentTool.Icons;
 using Cargoline.ContentTool.Levels;
 using Cargoline.ContentTool.Models;
@@ -28,7 +29,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new VerifyVerb(), new AnalyticsVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new FormsVerb(), new VerifyVerb(), new AnalyticsVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

@@ -9,6 +9,7 @@ using Game.Launch;
 using Game.Level;
 using Game.Procedure;
 using Game.Sound;
+using Game.UI;
 using Game.Utility;
 using Table;
 
@@ -100,6 +101,7 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IG
 
         run = new DriveRun(head, options.Level);
         driver.AddComponent<DriveAnalytics>().Watch(Recorder, run);
+        UIUtility.HideLoading();
         Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
     }
 }

@@ -12,6 +12,7 @@ using Game.GameSystem;
 using Game.Launch;
 using Game.Level;
 using Game.Procedure;
+using Game.UI;
 
 namespace Cargoline.Viewer;
 
@@ -21,6 +22,7 @@ public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
+        UIUtility.HideLoading();
         try
         {
             Show();

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Forms;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
@@ -34,6 +35,8 @@ public sealed class Framework : Behaviour
 
     public static ProcedureComponent? ProcedureComponent { get; set; }
 
+    public static UIComponent? UiComponent { get; set; }
+
     /// <summary>True from the moment the application starts to quit.</summary>
     public static bool IsApplicationQuitting => isApplicationQuitting;
 
@@ -64,6 +67,7 @@ public sealed class Framework : Behaviour
         SceneComponent = FrameworkComponents.Get<SceneComponent>();
         EntityComponent = FrameworkComponents.Get<CustomEntityComponent>();
         ProcedureComponent = FrameworkComponents.Get<ProcedureComponent>();
+        UiComponent = FrameworkComponents.Get<UIComponent>();
         if (BaseComponent is not null)
         {
             Log.UseFrameworkLog(true);
@@ -108,6 +112,7 @@ public sealed class Framework : Behaviour
         SceneComponent = null;
         EntityComponent = null;
         ProcedureComponent = null;
+        UiComponent = null;
         Log.UseFrameworkLog(false);
     }
 

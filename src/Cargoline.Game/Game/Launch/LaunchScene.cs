@@ -1,25 +1,30 @@
 using System;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Entities;
+using Cargoline.Platform.AppFramework.Forms;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.AppFramework.Scenes;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Procedure;
+using Game.UI;
+using Game.Utility;
 
 namespace Game.Launch;
 
 /// <summary>
 /// Builds the objects of the launch scene, which stays loaded for the whole run: the framework components,
-/// the system registry and the hub.
+/// the system registry, the hub and the UI camera.
 /// </summary>
 public static class LaunchScene
 {
     public const string FrameworkObjectName = "GameFramework";
     public const string EntryObjectName = "GameEntry";
+    public const string UICameraObjectName = "UICamera";
 
     /// <summary>
     /// Creates the launch objects in the engine's active scene; the entry procedure runs in the first frame and,
@@ -38,6 +43,7 @@ public static class LaunchScene
         CustomEntityComponent entities = new GameObject("Entity", framework.Transform).AddComponent<CustomEntityComponent>();
         entities.Helper = new CustomEntityHelper();
         entities.InstanceSource = new TemplateInstanceSource(resources);
+        new GameObject("UI", framework.Transform).AddComponent<UIComponent>().Helper = new CustomUIFormHelper();
         ProcedureComponent procedures = new GameObject("Procedure", framework.Transform).AddComponent<ProcedureComponent>();
         procedures.AddProcedure(new ProcedureLaunch(afterLaunch?.GetType()));
         if (afterLaunch is not null)
@@ -50,6 +56,20 @@ public static class LaunchScene
         var entry = new GameObject(EntryObjectName, framework.Transform);
         entry.AddComponent<SystemEntry>();
         entry.AddComponent<Framework>();
+        CreateUICamera(framework.Transform);
         return framework;
+    }
+
+    // The canvases draw over the scene by themselves; the UI camera only gives the depth range the forms are
+    // stacked in, so it renders nothing and never counts as the main camera.
+    private static void CreateUICamera(Transform parent)
+    {
+        var cameraObject = new GameObject(UICameraObjectName, parent) { Layer = GameLayer.UI };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = GameLayerMask.UI;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+        camera.FarClipPlane = UIUtility.DefaultFarClipPlane;
+        camera.Enabled = false;
+        cameraObject.AddComponent<UICameraRegister>();
     }
 }

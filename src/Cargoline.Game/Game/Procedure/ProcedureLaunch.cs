@@ -7,6 +7,7 @@ using Game.Advertisement;
 using Game.GameSystem;
 using Game.Launch;
 using Game.ReportEvent;
+using Game.UI;
 using Game.Utility;
 
 namespace Game.Procedure;
@@ -29,6 +30,8 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
             await SystemUtility.LoadTables();
             GameDataSystem.Get()?.RepairTableReferences();
             SystemUtility.InitSdkAsync();
+            await SystemUtility.LoadFundamentalUIResource();
+            UIUtility.ShowLoadingProgress(40, 0.2f);
             SystemEntry.AddSystem(new AdvertisementSystem());
             SystemEntry.AddSystem(new ReportEventSystem());
             ReportEventSystem.Get()?.ReportGameLaunch();

@@ -7,6 +7,9 @@ public interface IUISystem
 {
     void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData);
 
+    /// <summary>As the three-argument form; <paramref name="onOpenFailure"/> runs when the framework cannot open the form.</summary>
+    void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData, Action? onOpenFailure);
+
     void OpenFormInQueue(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData);
 
     void CloseForm(int formType);

@@ -1,10 +1,12 @@
 using System;
 using System.Collections.Generic;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Rendering.Particles;
+using Cargoline.Platform.UI;
 
 namespace Game.Utility;
 
-/// <summary>List, range, time and scene-object helpers.</summary>
+/// <summary>List, range, time, scene-object, particle and UI graphic helpers.</summary>
 public static class ExtensionUtility
 {
     /// <summary>Shuffles the list in place from <paramref name="startShuffleIndex"/> to its end; earlier elements stay.</summary>
@@ -41,6 +43,37 @@ public static class ExtensionUtility
         foreach (GameObject gameObject in gameObjects)
         {
             gameObject.SetActive(isActive);
+        }
+    }
+
+    /// <summary>Sets the alpha of the graphic's colour, keeping red, green and blue; nothing for null.</summary>
+    public static void SetAlpha(this Graphic? graphic, float a)
+    {
+        if (graphic is null)
+        {
+            return;
+        }
+
+        graphic.Color = graphic.Color with { A = a };
+    }
+
+    /// <summary>Stops each system, and every system below it, from starting by itself when it becomes active.</summary>
+    public static void DisablePlayOnAwake(this ParticleSystem[]? particleSystems)
+    {
+        if (particleSystems is null)
+        {
+            return;
+        }
+
+        var family = new List<ParticleSystem>();
+        foreach (ParticleSystem system in particleSystems)
+        {
+            family.Clear();
+            system.GetComponentsInChildren(family, includeInactive: true);
+            foreach (ParticleSystem member in family)
+            {
+                member.PlayOnAwake = false;
+            }
         }
     }
 }

@@ -1,5 +1,7 @@
 using System;
+using System.Globalization;
 using System.Threading.Tasks;
+using Cargoline.Platform.AppFramework.Forms;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Services.Analytics;
@@ -7,6 +9,7 @@ using Cargoline.Platform.Tasks;
 using Game.Entity;
 using Game.GameSystem;
 using Game.Setting;
+using Game.UI;
 using Table;
 
 namespace Game.Utility;
@@ -14,7 +17,9 @@ namespace Game.Utility;
 /// <summary>The start-up steps that prepare everything living for the whole run of the application.</summary>
 public static class SystemUtility
 {
-    /// <summary>Prepares the resources, creates the entity groups, loads the settings and registers the fundamental systems in their fixed order.</summary>
+    public const int UIGroupCount = 10;
+
+    /// <summary>Prepares the resources, creates the entity and UI groups, loads the settings and registers the fundamental systems in their fixed order.</summary>
     public static async Task InitFundamentalSystemsAsync()
     {
         await InitResourceAsync();
@@ -23,9 +28,15 @@ public static class SystemUtility
             EntityGroupSetup.CreateGroups(entities);
         }
 
+        if (Framework.UiComponent is { } ui)
+        {
+            CreateUIGroups(ui);
+        }
+
         await SettingUtility.LoadSettingsAsync();
         SystemEntry.AddSystem(new SceneSystem());
         SystemEntry.AddSystem(new EntitySystem());
+        SystemEntry.AddSystem(new UISystem());
         SystemEntry.AddSystem(new GameDataSystem());
         SystemEntry.AddSystem(new CoroutineSystem());
         SystemEntry.AddSystem(new SoundSystem());
@@ -79,6 +90,22 @@ public static class SystemUtility
         {
             // The parser names the table class; the file is what a player or a content author can go and look at.
             throw new AssetLoadException(AssetPathUtility.GetCommonAssetPath(path), table, AssetLoadStatus.LoadError, error.Message, error);
+        }
+    }
+
+    /// <summary>Opens the two forms that stay for the whole run, together, then loads the gray material.</summary>
+    public static async Task LoadFundamentalUIResource()
+    {
+        await Task.WhenAll(UIUtility.OpenFormAsync(FormType.BlackForm), UIUtility.OpenFormAsync(FormType.LoadingForm));
+        await UIUtility.LoadGrayMaterialAsync();
+    }
+
+    /// <summary>Groups "1" to "10", each as deep as its number, so a higher number draws above.</summary>
+    public static void CreateUIGroups(UIComponent ui)
+    {
+        for (int depth = 1; depth <= UIGroupCount; depth++)
+        {
+            ui.AddUIGroup(depth.ToString(CultureInfo.InvariantCulture), depth);
         }
     }
 }
