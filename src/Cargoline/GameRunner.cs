@@ -10,6 +10,7 @@ using Cargoline.Platform.Hosting;
 using Cargoline.Platform.Raylib.Audio;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Raylib.UI;
+using Cargoline.Platform.Services;
 using Cargoline.Platform.Services.Advertising;
 using Cargoline.Platform.UI;
 using Cargoline.Drive;
@@ -76,6 +77,12 @@ public static class GameRunner
 
             RaylibAudio.Install(options.Headless);
             AdvertisingServices.Service = DesktopAdvertising.Create(options.Seed);
+            if (options.Headless)
+            {
+                // A headless run never starts programs on the machine; it only notes the links it would open.
+                StoreLink.Service = new RecordingStoreLinkService();
+            }
+
             try
             {
                 status = host.Run(engine, run);
@@ -115,6 +122,11 @@ public static class GameRunner
         if (options.ViewScene is not null)
         {
             return new ProcedureView(ViewTarget.Resolve(options.ViewScene, isScene: true, contentRoot));
+        }
+
+        if (options.ViewForm is not null)
+        {
+            return new ProcedureViewForm(FormGallery.Find(options.ViewForm));
         }
 
         return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : null;

@@ -34,6 +34,9 @@ public sealed record CommandLineOptions
     /// <summary>A template to look at instead of playing.</summary>
     public string? ViewTemplate { get; init; }
 
+    /// <summary>A form of the gallery to look at instead of playing.</summary>
+    public string? ViewForm { get; init; }
+
     /// <summary>The folder that holds Assets/Game; null means beside the executable.</summary>
     public string? ContentDirectory { get; init; }
 

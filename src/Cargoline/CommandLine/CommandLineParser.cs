@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 
 namespace Cargoline.CommandLine;
 
@@ -32,13 +33,14 @@ public static class CommandLineParser
                 "--seed" => options with { Seed = WholeNumber(arg, Value(args, ref i)) },
                 "--frame-time" => options with { FrameTime = Seconds(arg, Value(args, ref i), allowZero: false) },
                 "--frame-jitter" => options with { FrameJitter = Seconds(arg, Value(args, ref i), allowZero: true) },
+                "--view-form" => options with { ViewForm = Viewer.FormGallery.Find(Value(args, ref i)).Name },
                 _ => throw new CommandLineException($"Unknown option '{arg}'."),
             };
         }
 
-        if (options.ViewScene is not null && options.ViewTemplate is not null)
+        if (new[] { options.ViewScene, options.ViewTemplate, options.ViewForm }.Count(view => view is not null) > 1)
         {
-            throw new CommandLineException("Options '--view-scene' and '--view-template' cannot be used together.");
+            throw new CommandLineException("Options '--view-scene', '--view-template' and '--view-form' cannot be used together.");
         }
 
         if (options.Drive != options.Level.HasValue)
@@ -51,7 +53,7 @@ public static class CommandLineParser
             throw new CommandLineException("Options '--press-script' and '--report' need '--level N --drive'.");
         }
 
-        if (options.Drive && (options.ViewScene ?? options.ViewTemplate) is not null)
+        if (options.Drive && (options.ViewScene ?? options.ViewTemplate ?? options.ViewForm) is not null)
         {
             throw new CommandLineException("A drive and the viewer cannot run together.");
         }

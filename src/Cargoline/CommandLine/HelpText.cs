@@ -29,6 +29,8 @@ public static class HelpText
                                 a path in the content folder or a name under Assets/Game/Scene.
           --view-template PATH  Look at a template the same way; PATH is a path in the content folder or one
                                 under Assets/Game/Entity, such as Car/Truck_01_Head.
+          --view-form NAME      Show one form with sample data (over the first level where it sits over play);
+                                forms: {Viewer.FormGallery.Names}.
 
         Data directory (save file, logs, analytics): {DataDirectory.Default()}
 

@@ -24,7 +24,6 @@
           "type": "Image",
           "color": "#000000",
           "sprite": "Assets/Game/UI/Sprites/Common/White.png",
-          "imageType": "Sliced",
           "raycastTarget": false
         }
       ]

@@ -51,19 +51,19 @@ public sealed class LoadingForm : GameUIFormLogic
         }
 
         p = Math.Clamp(p, 0, 100);
-        if (duration <= 0f)
+
+        // A count still running would overwrite an instant value, so every show stops it first.
+        if (progressText is not null)
+        {
+            Tween.Kill(progressText);
+        }
+
+        if (duration <= 0f || progressText is null)
         {
             SetProgress(p);
             return;
         }
 
-        if (progressText is null)
-        {
-            currentProgress = p;
-            return;
-        }
-
-        Tween.Kill(progressText);
         Tween.To(this, static form => ((LoadingForm)form).currentProgress, static (form, value) => ((LoadingForm)form).SetProgress((int)MathF.Round(value)), p, duration)
             .SetTarget(progressText);
     }
