@@ -89,8 +89,47 @@ internal sealed class FormFixture : IDisposable
         return new FormFixture(content.Path, content);
     }
 
-    /// <summary>The forms the game ships.</summary>
-    public static FormFixture WithShippedForms() => new(ShippedContent.ContentRoot, null);
+    /// <summary>The forms the game ships, with some templates replaced by the given texts.</summary>
+    public static FormFixture WithShippedForms(params (string AssetName, string Template)[] replaced)
+    {
+        if (replaced.Length == 0)
+        {
+            return new FormFixture(ShippedContent.ContentRoot, null);
+        }
+
+        // Everything but the forms is the shipped content, linked; the forms are copies with the replacements.
+        var content = new TempDirectory();
+        string assets = Path.Combine(content.Path, "Assets", "Game");
+        string forms = Path.Combine(assets, "UI", "Form");
+        Directory.CreateDirectory(forms);
+        foreach (string folder in Directory.GetDirectories(ShippedContent.AssetDirectory))
+        {
+            if (Path.GetFileName(folder) != "UI")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assets, Path.GetFileName(folder)), folder);
+            }
+        }
+
+        foreach (string folder in Directory.GetDirectories(Path.Combine(ShippedContent.AssetDirectory, "UI")))
+        {
+            if (Path.GetFileName(folder) != "Form")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assets, "UI", Path.GetFileName(folder)), folder);
+            }
+        }
+
+        foreach (string file in Directory.GetFiles(Path.Combine(ShippedContent.AssetDirectory, "UI", "Form")))
+        {
+            File.Copy(file, Path.Combine(forms, Path.GetFileName(file)));
+        }
+
+        foreach ((string assetName, string template) in replaced)
+        {
+            File.WriteAllText(Path.Combine(forms, assetName + ".tpl"), template);
+        }
+
+        return new FormFixture(content.Path, content);
+    }
 
     public T Form<T>(int formType) where T : GameUIFormLogic =>
         UIUtility.GetForm<T>(formType) ?? throw new InvalidOperationException($"form {formType} is not open as a {typeof(T).Name}");

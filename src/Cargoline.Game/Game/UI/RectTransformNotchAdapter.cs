@@ -6,10 +6,14 @@ using Game.Utility;
 
 namespace Game.UI;
 
-/// <summary>On a notched screen, fits its panel between the unsafe bands at the top and bottom of the screen.</summary>
+/// <summary>
+/// On a notched screen, fits its panel between the unsafe bands at the top and bottom of the screen. It acts
+/// before its first frame rather than at creation, once its canvas has been scaled to the screen, so that its
+/// height in canvas units is known.
+/// </summary>
 public sealed class RectTransformNotchAdapter : Behaviour
 {
-    protected override void Awake()
+    protected override void Start()
     {
         if (!CommonUtility.ScreenHaveNotch || GetComponent<RectTransform>() is not { } rect)
         {
