@@ -29,7 +29,10 @@ public class CommandLineParserTests
     [InlineData(new[] { "--report", "r.json" }, "Options '--press-script' and '--report' need '--level N --drive'.")]
     [InlineData(new[] { "--level", "1", "--drive", "--press-script", "0:up" }, "Option '--press-script': Press script step '0:up': presses and releases must alternate, starting with a press.")]
     [InlineData(new[] { "--level", "1", "--drive", "--view-scene", "Level_01" }, "A drive and the viewer cannot run together.")]
-    [InlineData(new[] { "--view-scene", "a", "--view-template", "b" }, "Options '--view-scene' and '--view-template' cannot be used together.")]
+    [InlineData(new[] { "--view-scene", "a", "--view-template", "b" }, "Options '--view-scene', '--view-template' and '--view-form' cannot be used together.")]
+    [InlineData(new[] { "--view-form", "SettingForm", "--view-scene", "a" }, "Options '--view-scene', '--view-template' and '--view-form' cannot be used together.")]
+    [InlineData(new[] { "--level", "1", "--drive", "--view-form", "SettingForm" }, "A drive and the viewer cannot run together.")]
+    [InlineData(new[] { "--view-form", "ShopForm" }, "Option '--view-form': there is no form 'ShopForm' in the gallery (forms: LoadingForm, BlackForm, SettingForm, AppRateForm).")]
     [InlineData(new[] { "--seed", "1.5" }, "Option '--seed' needs a whole number, not '1.5'.")]
     [InlineData(new[] { "--headless", "--frame-time", "0" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '0'.")]
     [InlineData(new[] { "--headless", "--frame-time", "-0.01" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '-0.01'.")]
@@ -65,6 +68,14 @@ public class CommandLineParserTests
         Assert.Equal("r.json", options.ReportPath);
     }
 
+    [Theory]
+    [InlineData("SettingForm", "SettingForm")]
+    [InlineData("apprateform", "AppRateForm")]
+    public void Reads_a_gallery_form_by_its_name(string name, string form)
+    {
+        Assert.Equal(form, CommandLineParser.Parse(["--view-form", name]).ViewForm);
+    }
+
     [Fact]
     public void Reads_the_seed_and_the_headless_frame_times()
     {
@@ -89,6 +100,8 @@ public class CommandLineParserTests
         Assert.Contains("--seed N", help);
         Assert.Contains("--frame-time S", help);
         Assert.Contains("--frame-jitter S", help);
+        Assert.Contains("--view-form NAME", help);
+        Assert.Contains("LoadingForm, BlackForm, SettingForm, AppRateForm", help);
         Assert.Contains("Cargoline", Cargoline.Platform.Core.DataDirectory.Default());
         Assert.Contains(Cargoline.Platform.Core.DataDirectory.Default(), help);
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Cargoline.Game.Tests.Content;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
@@ -6,6 +7,8 @@ using Cargoline.Platform.Core;
 using Game.GameSystem;
 using Game.Launch;
 using Game.Procedure;
+using Game.UI;
+using Game.UI.Form;
 using Table;
 
 namespace Cargoline.Game.Tests.Procedure;
@@ -33,11 +36,14 @@ public sealed class ProcedureLaunchTests : IDisposable
 
         public bool SaveDataAtEntry { get; private set; }
 
+        public bool FundamentalFormsOpenAtEntry { get; private set; }
+
         protected override void OnEnter(ProcedureComponent procedureOwner)
         {
             base.OnEnter(procedureOwner);
             LevelRowsAtEntry = LevelTable.valueList.Count;
             SaveDataAtEntry = GameDataSystem.Get() is not null;
+            FundamentalFormsOpenAtEntry = UIUtility.IsFormOpened(FormType.BlackForm) && UIUtility.IsFormOpened(FormType.LoadingForm);
         }
     }
 
@@ -59,5 +65,34 @@ public sealed class ProcedureLaunchTests : IDisposable
         Assert.True(next.SaveDataAtEntry);
         Assert.NotNull(SystemEntry.GetSystem(SystemID.EntitySystem));
         Assert.NotNull(SystemEntry.GetSystem(SystemID.CoroutineSystem));
+        Assert.True(next.FundamentalFormsOpenAtEntry);
+    }
+
+    [Fact]
+    public void Start_up_opens_the_black_and_loading_forms_and_counts_the_loading_screen_up_to_40()
+    {
+        var next = new ProcedureAfterLaunch();
+        LaunchScene.Create(engine, next);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
+
+        for (int i = 0; i < 60 && Framework.ProcedureComponent?.CurrentProcedure != next; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        for (int i = 0; i < 20; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"], Framework.UiComponent!.UIGroups.Select(group => group.Name));
+        Assert.NotNull(UISystem.Get());
+        Assert.True(UIUtility.IsFormOpened(FormType.BlackForm));
+        LoadingForm loading = UIUtility.GetForm<LoadingForm>(FormType.LoadingForm)!;
+        Assert.True(loading.IsShowing);
+        Assert.Equal("40%", loading.ProgressText);
+        Assert.True(UIUtility.GrayMaterial is { Grayscale: true });
+        Assert.Equal(LaunchScene.UICameraObjectName, UIUtility.UICamera!.GameObject.Name);
+        Assert.False(UIUtility.UICamera.Enabled);
     }
 }
