@@ -146,7 +146,7 @@
               "anchorMax": [0.5, 1],
               "pivot": [0.5, 1],
               "anchoredPosition": [0, -380],
-              "sizeDelta": [820, 170]
+              "sizeDelta": [760, 170]
             },
             {
               "type": "Image",
@@ -165,8 +165,8 @@
                   "anchorMin": [0.5, 0.5],
                   "anchorMax": [0.5, 0.5],
                   "pivot": [0.5, 0.5],
-                  "anchoredPosition": [-328, 0],
-                  "sizeDelta": [148, 148]
+                  "anchoredPosition": [-292, 0],
+                  "sizeDelta": [136, 136]
                 },
                 { "type": "Image", "color": "#D5D9E0", "sprite": "Assets/Game/UI/Sprites/Icon/StarWhite.png" },
                 { "type": "ClickSoundPlayer" }
@@ -181,8 +181,8 @@
                   "anchorMin": [0.5, 0.5],
                   "anchorMax": [0.5, 0.5],
                   "pivot": [0.5, 0.5],
-                  "anchoredPosition": [-164, 0],
-                  "sizeDelta": [148, 148]
+                  "anchoredPosition": [-146, 0],
+                  "sizeDelta": [136, 136]
                 },
                 { "type": "Image", "color": "#D5D9E0", "sprite": "Assets/Game/UI/Sprites/Icon/StarWhite.png" },
                 { "type": "ClickSoundPlayer" }
@@ -198,7 +198,7 @@
                   "anchorMax": [0.5, 0.5],
                   "pivot": [0.5, 0.5],
                   "anchoredPosition": [0, 0],
-                  "sizeDelta": [148, 148]
+                  "sizeDelta": [136, 136]
                 },
                 { "type": "Image", "color": "#D5D9E0", "sprite": "Assets/Game/UI/Sprites/Icon/StarWhite.png" },
                 { "type": "ClickSoundPlayer" }
@@ -213,8 +213,8 @@
                   "anchorMin": [0.5, 0.5],
                   "anchorMax": [0.5, 0.5],
                   "pivot": [0.5, 0.5],
-                  "anchoredPosition": [164, 0],
-                  "sizeDelta": [148, 148]
+                  "anchoredPosition": [146, 0],
+                  "sizeDelta": [136, 136]
                 },
                 { "type": "Image", "color": "#D5D9E0", "sprite": "Assets/Game/UI/Sprites/Icon/StarWhite.png" },
                 { "type": "ClickSoundPlayer" }
@@ -229,8 +229,8 @@
                   "anchorMin": [0.5, 0.5],
                   "anchorMax": [0.5, 0.5],
                   "pivot": [0.5, 0.5],
-                  "anchoredPosition": [328, 0],
-                  "sizeDelta": [148, 148]
+                  "anchoredPosition": [292, 0],
+                  "sizeDelta": [136, 136]
                 },
                 { "type": "Image", "color": "#D5D9E0", "sprite": "Assets/Game/UI/Sprites/Icon/StarWhite.png" },
                 { "type": "ClickSoundPlayer" }
