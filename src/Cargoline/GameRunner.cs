@@ -138,8 +138,8 @@ public static class GameRunner
         return FrameTimes.Jittered(seconds, options.FrameJitter ?? 0f, options.Seed ?? Environment.TickCount);
     }
 
-    // Every machine draws the same text with the font the game ships; without it the platform falls back to a system font.
-    private static void UseContentFont(string contentRoot)
+    /// <summary>Every machine draws the same text with the font the game ships; without it the platform falls back to a system font.</summary>
+    public static void UseContentFont(string contentRoot)
     {
         string file = Path.Combine(contentRoot, ContentAssetFolder, ContentFontPath);
         if (File.Exists(file))

@@ -16,6 +16,8 @@ internal sealed class FrameRecorder : Behaviour
 
     public int MaxDrawCalls { get; private set; }
 
+    public int MaxUIDrawCalls { get; private set; }
+
     /// <summary>Managed bytes allocated on the main thread between the first and the last recorded frame.</summary>
     public long AllocatedBytes { get; private set; }
 
@@ -45,6 +47,11 @@ internal sealed class FrameRecorder : Behaviour
         if (RenderStats.DrawCalls > MaxDrawCalls)
         {
             MaxDrawCalls = RenderStats.DrawCalls;
+        }
+
+        if (RenderStats.UIDrawCalls > MaxUIDrawCalls)
+        {
+            MaxUIDrawCalls = RenderStats.UIDrawCalls;
         }
     }
 }

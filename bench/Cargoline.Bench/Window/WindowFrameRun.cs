@@ -11,6 +11,7 @@ using Cargoline.Platform.Raylib.UI;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Cargoline.Platform.UI;
+using Cargoline.Viewer;
 using Game.Launch;
 
 namespace Cargoline.Bench.Window;
@@ -19,7 +20,8 @@ namespace Cargoline.Bench.Window;
 /// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or with
 /// "--level N" a level driven the way the frame run drives it:
 /// "window [--boxes N | --level N [--cars N] [--press-script S]] [--ui] [--frames N] [--distinct] [--msaa | --no-msaa]
-/// [--screenshot PATH] [--width W --height H]". "--ui" lays the UI showcase canvas over it.
+/// [--screenshot PATH] [--width W --height H] [--form NAME]". "--ui" lays the UI showcase canvas over it; with
+/// "--level", "--form" opens a form of the gallery over the drive once the truck stands ready.
 /// </summary>
 internal static class WindowFrameRun
 {
@@ -35,6 +37,8 @@ internal static class WindowFrameRun
         string? screenshot = shot >= 0 && shot + 1 < args.Length ? args[shot + 1] : null;
 
         int level = IntOption(args, "--level", 0);
+        int formOption = Array.IndexOf(args, "--form");
+        FormGalleryEntry? form = formOption >= 0 && formOption + 1 < args.Length ? FormGallery.Find(args[formOption + 1]) : null;
         string? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), IntOption(args, "--cars", 10)) : null;
         using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data });
         if (level > 0)
@@ -43,14 +47,21 @@ internal static class WindowFrameRun
             var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script >= 0 && script + 1 < args.Length ? args[script + 1] : "0:down"), null));
             LaunchScene.Create(engine, drive);
             FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = BenchDrive.ContentRoot();
+            if (form is not null)
+            {
+                GameRunner.UseContentFont(BenchDrive.ContentRoot());
+                FormOverDrive opener = new GameObject("Form Over Drive").AddComponent<FormOverDrive>();
+                opener.Drive = drive;
+                opener.Entry = form;
+            }
         }
         else
         {
             DemoScene.Build(boxes, distinct);
         }
 
-        bool ui = Array.IndexOf(args, "--ui") >= 0;
-        if (ui)
+        bool showcase = Array.IndexOf(args, "--ui") >= 0;
+        if (showcase)
         {
             ShowUI(engine);
         }
@@ -62,10 +73,11 @@ internal static class WindowFrameRun
         recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
         using var uiRenderer = new UIRenderer();
         var timedUI = new TimedOverlay(uiRenderer);
+        var measuredUI = new MeasuredOverlay(timedUI, recorder);
         var host = new WindowHost { Antialiasing = msaa };
-        if (ui)
+        if (showcase || form is not null)
         {
-            host.Overlays.Add(timedUI);
+            host.Overlays.Add(measuredUI);
         }
 
         host.Run(engine, new HostRunOptions { Title = "Cargoline frame bench", Width = width, Height = height, TargetFps = 0, Frames = frames + recorder.Warmup, ScreenshotPath = screenshot });
@@ -84,7 +96,7 @@ internal static class WindowFrameRun
         string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
         float p99 = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99f))] * 1000f;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls}{uiTime}, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         return 0;
     }
 
