@@ -3,7 +3,6 @@ using Cargoline.Platform.AppFramework;
 using Game.Car;
 using Game.GameEvent;
 using Game.GameSystem;
-using Game.Level;
 using Game.Procedure;
 using Game.ReportEvent;
 using Game.Sound;
@@ -71,11 +70,9 @@ public sealed class DriveRun : IDisposable
         head.AddComponent(new PlayerControlRecorder());
         head.AddComponent(new CarSpeedUpdater());
         head.AddComponent(new CarHeadAudioHandler());
-        if (LevelScene.Current?.ShowTutorialInThisLevel == true)
-        {
-            head.AddComponent(new TutorialTriggerDetector());
-        }
 
+        // No tutorial trigger detector: its only work is to open the tutorial forms, and a drive has no forms
+        // (a tutorial would also pause the game under a press script).
         SoundUtility.PlaySound(RunStartSoundId);
         if (GameDataSystem.Get() is { } data)
         {

@@ -43,6 +43,8 @@ public static class DriveSession
                 throw new InvalidOperationException($"Level {setup.Level} never finished loading; see the log in {data}.");
             }
 
+            // The rhythm starts with the drive, so a start-up that takes a frame more or less drives the same frames.
+            frame = 0;
             double driven = 0;
             while (driven < maxSeconds && DriveOutcome.Of(drive.Recorder) is null)
             {

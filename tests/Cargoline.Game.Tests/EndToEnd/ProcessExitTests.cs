@@ -90,7 +90,7 @@ public sealed class ProcessExitTests : IDisposable
         using var content = new TempDirectory();
         string scene = Path.Combine(content.Path, "Assets", "Game", "Scene");
         Directory.CreateDirectory(scene);
-        foreach (string folder in new[] { "Setting", "Table" })
+        foreach (string folder in new[] { "Setting", "Table", "UI", "Shader" })
         {
             CopyFolder(Path.Combine(Content.ShippedContent.AssetDirectory, folder), Path.Combine(content.Path, "Assets", "Game", folder));
         }
