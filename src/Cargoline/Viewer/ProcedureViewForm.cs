@@ -1,12 +1,11 @@
+using System;
 using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
-using Cargoline.Platform.Cameras;
-using Cargoline.Platform.Core;
-using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
 using Game.Level;
+using Game.Launch;
 using Game.Procedure;
 using Game.Sound;
 using Game.UI;
@@ -31,6 +30,18 @@ public sealed class ProcedureViewForm(FormGalleryEntry entry) : GameProcedureBas
 
     private async Task ShowAsync()
     {
+        try
+        {
+            await ShowFormAsync();
+        }
+        catch (Exception error)
+        {
+            LaunchFailure.Stop(error);
+        }
+    }
+
+    private async Task ShowFormAsync()
+    {
         if (entry.OverLevel)
         {
             await LoadBackdropAsync();
@@ -52,11 +63,9 @@ public sealed class ProcedureViewForm(FormGalleryEntry entry) : GameProcedureBas
         LevelScene level = LevelScene.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level scene.");
         await level.LoadLevelCarSettingAsync(BackdropLevel);
         await SoundUtility.InitialLoadAsync();
+        LevelCameraController cameras = LevelCameraController.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level camera.");
+        cameras.EnableCameraMovement(true);
         CarHead head = await TruckSpawner.SpawnTruckAsync(GameDataSystem.Get()?.CurrentCarId ?? 1);
-        var cameraObject = new GameObject("Gallery Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.AddComponent<Camera>();
-        FollowCameraController follow = cameraObject.AddComponent<FollowCameraController>();
-        follow.Target = head.CachedTransform;
-        follow.Snap();
+        cameras.SetCameraTarget(head.CachedTransform);
     }
 }
