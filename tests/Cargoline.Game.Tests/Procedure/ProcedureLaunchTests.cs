@@ -8,6 +8,7 @@ using Game.GameSystem;
 using Game.Launch;
 using Game.Procedure;
 using Game.UI;
+using Game.Utility;
 using Game.UI.Form;
 using Table;
 
@@ -93,6 +94,7 @@ public sealed class ProcedureLaunchTests : IDisposable
         Assert.Equal("40%", loading.ProgressText);
         Assert.True(UIUtility.GrayMaterial is { Grayscale: true });
         Assert.Equal(LaunchScene.UICameraObjectName, UIUtility.UICamera!.GameObject.Name);
-        Assert.False(UIUtility.UICamera.Enabled);
+        Assert.Same(UIUtility.UICamera, Cargoline.Platform.Rendering.Camera.Main);
+        Assert.Equal(GameLayerMask.UI, UIUtility.UICamera.CullingMask);
     }
 }

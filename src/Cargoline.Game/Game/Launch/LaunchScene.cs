@@ -10,6 +10,7 @@ using Cargoline.Platform.Serialization;
 using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
+using Game.Level;
 using Game.Procedure;
 using Game.UI;
 using Game.Utility;
@@ -25,6 +26,9 @@ public static class LaunchScene
     public const string FrameworkObjectName = "GameFramework";
     public const string EntryObjectName = "GameEntry";
     public const string UICameraObjectName = "UICamera";
+
+    /// <summary>Above every scene camera, so that any of them counts as the main camera before it.</summary>
+    public const float UICameraDepth = 100f;
 
     /// <summary>
     /// Creates the launch objects in the engine's active scene; the entry procedure runs in the first frame and,
@@ -60,8 +64,9 @@ public static class LaunchScene
         return framework;
     }
 
-    // The canvases draw over the scene by themselves; the UI camera only gives the depth range the forms are
-    // stacked in, so it renders nothing and never counts as the main camera.
+    // The UI camera draws nothing of the scene (it sees only the UI layer, which holds no meshes). It gives the
+    // depth range the forms are stacked in, and while no level camera is up (the loading screen at start-up) its
+    // portrait column is where the forms lay out, so a wide window shows them as in play.
     private static void CreateUICamera(Transform parent)
     {
         var cameraObject = new GameObject(UICameraObjectName, parent) { Layer = GameLayer.UI };
@@ -69,7 +74,8 @@ public static class LaunchScene
         camera.CullingMask = GameLayerMask.UI;
         camera.ClearFlags = CameraClearFlags.Nothing;
         camera.FarClipPlane = UIUtility.DefaultFarClipPlane;
-        camera.Enabled = false;
+        camera.Depth = UICameraDepth;
+        cameraObject.AddComponent<CameraAdapter>();
         cameraObject.AddComponent<UICameraRegister>();
     }
 }
