@@ -36,6 +36,10 @@ public sealed class TimedRewardsTests : IDisposable
             SettingUtility.AdvertisementSettingPath => new AdvertisementSetting(),
             _ => new ReportSetting(),
         })).GetAwaiter().GetResult();
+
+        // The launch registers the real UI system; these tests read the requests in its place.
+        SystemEntry.RemoveSystem(SystemID.UISystem);
+        fixture.Frame();
         SystemEntry.AddSystem(forms);
         analytics.Clear();
     }

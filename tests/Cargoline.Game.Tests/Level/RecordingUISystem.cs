@@ -14,8 +14,6 @@ internal sealed class RecordingUISystem : SystemBase, IUISystem
 
     public void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData) => Opened.Add(formType);
 
-    public void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData, Action? onOpenFailure) => Opened.Add(formType);
-
     public void OpenFormInQueue(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData) => Opened.Add(formType);
 
     public void CloseForm(int formType) => Opened.Remove(formType);

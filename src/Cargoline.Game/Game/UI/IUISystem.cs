@@ -7,8 +7,12 @@ public interface IUISystem
 {
     void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData);
 
-    /// <summary>As the three-argument form; <paramref name="onOpenFailure"/> runs when the framework cannot open the form.</summary>
-    void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData, Action? onOpenFailure);
+    /// <summary>
+    /// As the three-argument form; <paramref name="onOpenFailure"/> runs when the framework cannot open the form.
+    /// A system that never fails to open may leave it to the three-argument form.
+    /// </summary>
+    void OpenForm(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData, Action? onOpenFailure) =>
+        OpenForm(formType, onOpenComplete, userData);
 
     void OpenFormInQueue(int formType, Action<GameUIFormLogic?>? onOpenComplete, object? userData);
 
