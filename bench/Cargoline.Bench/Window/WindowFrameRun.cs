@@ -71,6 +71,9 @@ internal static class WindowFrameRun
 
         // A level loads over its first frames and compiles as it first drives; those are not the frames to time.
         recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
+
+        // A form opens once the truck stands ready and pops open; the frames timed are those with it standing open.
+        recorder.Warmup += form is null ? 0 : 360;
         using var uiRenderer = new UIRenderer();
         var timedUI = new TimedOverlay(uiRenderer);
         var measuredUI = new MeasuredOverlay(timedUI, recorder);
