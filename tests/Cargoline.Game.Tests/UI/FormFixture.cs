@@ -82,7 +82,9 @@ internal sealed class FormFixture : IDisposable
             UIConfig.GetUiAssetNameAndDepth(formType, out string assetName, out _);
             File.WriteAllText(Path.Combine(folder, assetName + ".tpl"), $$"""
                 { "name": "{{assetName}}", "layer": 5, "components": [
-                  { "type": "RectTransform" }, { "type": "Canvas" }, { "type": "CanvasScaler" }, { "type": "TestFormLogic" } ] }
+                  { "type": "RectTransform" }, { "type": "Canvas" }, { "type": "CanvasScaler" },
+                  { "type": "TestFormLogic", "allStaticElements": ["@Element"] } ],
+                  "children": [ { "name": "Element", "components": [ { "type": "RectTransform" }, { "type": "TestStaticElement" } ] } ] }
                 """);
         }
 

@@ -195,6 +195,22 @@ public class FormSystemTests
     }
 
     [Fact]
+    public void A_form_drives_its_static_elements_through_its_lifecycle_and_a_reopen_does_not_initialise_again()
+    {
+        using var ui = FormFixture.WithTestForms(FormType.SettingForm);
+        TestFormLogic form = ui.Open<TestFormLogic>(FormType.SettingForm, "first");
+        ui.RunFrames(2);
+        UIUtility.CloseForm(FormType.SettingForm);
+        ui.RunFrames();
+
+        ui.Open<TestFormLogic>(FormType.SettingForm, "second");
+
+        var element = (TestStaticElement)Assert.Single(form.AllStaticElements);
+        Assert.Same(form, element.ownerForm);
+        Assert.Equal(["init owned", "open first", "depth 3100", "update", "close", "open second", "depth 3100", "update"], element.Calls);
+    }
+
+    [Fact]
     public void Open_forms_are_stacked_in_front_of_the_ui_camera_by_sorting_order()
     {
         using var ui = FormFixture.WithTestForms(FormType.MainForm, FormType.InGameForm, FormType.BlackForm);

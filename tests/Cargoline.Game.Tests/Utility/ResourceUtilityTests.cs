@@ -54,6 +54,26 @@ public sealed class ResourceUtilityTests : IDisposable
     }
 
     [Fact]
+    public void Sprites_load_by_the_sprite_path_rule_and_a_stopped_sprite_request_calls_nothing()
+    {
+        resources.ContentRoot = Content.ShippedContent.ContentRoot;
+        var delivered = new List<Cargoline.Platform.UI.Sprite?>();
+
+        int coin = ResourceUtility.LoadSprite("Icon/Coin", delivered.Add);
+        int none = ResourceUtility.LoadSprite("Icon/Coin", null);
+        int stopped = ResourceUtility.LoadSprite("Button/Green", delivered.Add);
+        ResourceUtility.TryStopLoadingResource(stopped);
+        RunFrames(1);
+
+        Assert.Equal((0, -1, 1), (coin, none, stopped));
+        Cargoline.Platform.UI.Sprite sprite = Assert.Single(delivered)!;
+        Assert.Equal("Coin", sprite.Name);
+        Assert.Equal(new System.Numerics.Vector2(128f, 128f), sprite.Size);
+        Assert.Equal(typeof(Cargoline.Platform.UI.Sprite), ResourceUtility.SpriteType);
+        Assert.False(resources.Store.IsLoaded("Assets/Game/UI/Sprites/Button/Green.png"));
+    }
+
+    [Fact]
     public void A_stopped_request_calls_nothing_and_its_asset_is_unloaded_on_arrival()
     {
         bool called = false;

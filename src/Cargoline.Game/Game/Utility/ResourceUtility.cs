@@ -5,6 +5,7 @@ using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Tasks;
+using Cargoline.Platform.UI;
 
 namespace Game.Utility;
 
@@ -16,6 +17,9 @@ public static class ResourceUtility
 {
     private static readonly HashSet<int> loadingResourceIdSet = [];
     private static int nextResourceId;
+
+    /// <summary>The asset type of sprite requests.</summary>
+    public static Type SpriteType => typeof(Sprite);
 
     /// <summary>Ids of requests still wanted.</summary>
     public static IReadOnlyCollection<int> LoadingResourceIds => loadingResourceIdSet;
@@ -42,6 +46,20 @@ public static class ResourceUtility
         }
 
         return Request(AssetPathUtility.GetCommonAssetPath(assetPath), typeof(T), asset => onLoadComplete(asset as T), null);
+    }
+
+    /// <summary>
+    /// Starts loading the sprite "UI/Sprites/" + <paramref name="spritePath"/> + ".png" and returns the request id;
+    /// -1 (and no load) without a callback. The callback gets the sprite, or null when the asset is no sprite.
+    /// </summary>
+    public static int LoadSprite(string spritePath, Action<Sprite?>? onLoadComplete)
+    {
+        if (onLoadComplete is null)
+        {
+            return -1;
+        }
+
+        return Request(AssetPathUtility.GetSpritePath(spritePath), SpriteType, asset => onLoadComplete(asset as Sprite), null);
     }
 
     /// <summary>The asset once loaded; ends with the load's error (naming the path and type) when it cannot load.</summary>
