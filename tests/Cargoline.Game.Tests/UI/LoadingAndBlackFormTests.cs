@@ -44,6 +44,21 @@ public class LoadingAndBlackFormTests
     }
 
     [Fact]
+    public void An_instant_value_stands_even_while_an_earlier_count_is_still_running()
+    {
+        using var ui = FormFixture.WithShippedForms();
+        LoadingForm loading = ui.Open<LoadingForm>(FormType.LoadingForm);
+        UIUtility.ShowLoadingProgress(40, 0.2f);
+        ui.RunFrames(3);
+
+        UIUtility.ShowLoadingProgress(100, 0f);
+        ui.RunFrames(20);
+
+        Assert.Equal("100%", loading.ProgressText);
+        Assert.Equal(100, loading.CurrentProgress);
+    }
+
+    [Fact]
     public void Loading_calls_before_the_form_has_opened_change_nothing()
     {
         using var ui = FormFixture.WithShippedForms();
