@@ -86,6 +86,41 @@ public sealed class BezierPath
         return segments[segment].Position(t);
     }
 
+    /// <summary>
+    /// How fast the point of <see cref="Evaluate"/> moves with the progress at <paramref name="progress"/>: its
+    /// direction of travel there times its rate, in units per whole progress. The rate is the path's length only
+    /// where the sampled length table is exact; between samples it follows the curve's own pace.
+    /// </summary>
+    public Vector3 Derivative(float progress)
+    {
+        if (segments.Count == 0)
+        {
+            return Vector3.Zero;
+        }
+
+        Measure();
+        double total = distances.Total;
+        if (total <= 0d)
+        {
+            return Vector3.Zero;
+        }
+
+        double sample = distances.Locate(Math.Clamp(progress, 0f, 1f) * total);
+        int interval = Math.Min((int)sample, distances.Count - 2);
+        double intervalLength = distances[interval + 1] - distances[interval];
+        if (intervalLength <= 0d)
+        {
+            return Vector3.Zero;
+        }
+
+        int segment = Math.Min((int)sample / SamplesPerSegment, segments.Count - 1);
+        float t = (float)((sample / SamplesPerSegment) - segment);
+
+        // Progress runs evenly over each sampled interval, which spans 1 / SamplesPerSegment of the curve parameter.
+        float parameterPerProgress = (float)(total / (intervalLength * SamplesPerSegment));
+        return segments[segment].Tangent(t) * parameterPerProgress;
+    }
+
     private void Measure()
     {
         if (measured)
@@ -117,6 +152,13 @@ public sealed class BezierPath
         {
             float u = 1f - t;
             return (u * u * u * P0) + (3f * u * u * t * P1) + (3f * u * t * t * P2) + (t * t * t * P3);
+        }
+
+        /// <summary>The change of <see cref="Position"/> per unit of <paramref name="t"/>.</summary>
+        public Vector3 Tangent(float t)
+        {
+            float u = 1f - t;
+            return (3f * u * u * (P1 - P0)) + (6f * u * t * (P2 - P1)) + (3f * t * t * (P3 - P2));
         }
     }
 }

@@ -34,6 +34,9 @@ internal sealed class PathTween : TweenCore
         Duration = duration;
     }
 
+    /// <summary>How fast the path's point moves with its progress (0..1) at <paramref name="progress"/>.</summary>
+    public Vector3 DerivativeAt(float progress) => path.Derivative(progress);
+
     protected override void Startup()
     {
         path.Reset(binding.Get());

@@ -242,6 +242,23 @@ public readonly struct Tween : IEquatable<Tween>
         }
     }
 
+    /// <summary>
+    /// For a started path tween, how fast the point of its path moves with the progress (0..1 of its length) at
+    /// <paramref name="progress"/>, in units per whole path: divided by the duration, the velocity of a tween with
+    /// linear timing. False for any other tween, one not started yet, or a stale handle.
+    /// </summary>
+    public bool TryGetPathDerivative(float progress, out Vector3 derivative)
+    {
+        if (Live is PathTween { IsStarted: true } path)
+        {
+            derivative = path.DerivativeAt(progress);
+            return true;
+        }
+
+        derivative = default;
+        return false;
+    }
+
     /// <summary>For a coroutine: waits until the tween has completed or been killed.</summary>
     public YieldInstruction WaitForCompletion() => new TweenCompletionWait(this);
 

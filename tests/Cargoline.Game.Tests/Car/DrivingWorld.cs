@@ -142,14 +142,26 @@ internal sealed class DrivingWorld : IDisposable
         Resources.ContentRoot = root;
     }
 
-    /// <summary>Ground under the terminal's unload area, its top at the area's floor, for unloaded cargo to land on.</summary>
-    public void LayUnloadAreaFloor()
+    /// <summary>A walled bay under the terminal's unload area, its floor at the area's bottom, for unloaded cargo to land and tumble in.</summary>
+    public void LayUnloadBay()
     {
         Transform area = Level.TerminalStation!.CargoUnloadAreaHandler!;
         Vector3 size = area.LossyScale;
-        var floor = new GameObject("UnloadAreaFloor");
-        floor.Transform.Position = area.Position - new Vector3(0f, (size.Y * 0.5f) + 0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(size.X + 4f, 1f, size.Z + 4f);
+        Vector3 floorTop = area.Position - new Vector3(0f, size.Y * 0.5f, 0f);
+        var bay = new GameObject("UnloadBay");
+        Solid(bay, "Floor", floorTop - new Vector3(0f, 0.5f, 0f), new Vector3(size.X + 1f, 1f, size.Z + 1f));
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            Solid(bay, "WallX", floorTop + new Vector3(side * ((size.X * 0.5f) + 0.7f), 0.9f, 0f), new Vector3(0.4f, 1.8f, size.Z + 1.8f));
+            Solid(bay, "WallZ", floorTop + new Vector3(0f, 0.9f, side * ((size.Z * 0.5f) + 0.7f)), new Vector3(size.X + 1.8f, 1.8f, 0.4f));
+        }
+    }
+
+    private static void Solid(GameObject parent, string name, Vector3 position, Vector3 size)
+    {
+        var solid = new GameObject(name, parent.Transform);
+        solid.Transform.Position = position;
+        solid.AddComponent<BoxCollider>().Size = size;
     }
 
     public void Press() => Events.Fire(this, OnPlayerTouchDownEventArgs.Create());

@@ -124,8 +124,27 @@ public class CargoTests
         }
     }
 
-    [Fact]
-    public void Unloading_flies_through_the_apex_above_the_midpoint_and_lands_with_twice_its_speed()
+    // Frame times that end the one-second flight on a whole frame, partway into a frame, and unevenly.
+    public static TheoryData<float> FlightFrames => new() { 1f / 30f, 1f / 60f, 1f / 144f, 0.0173f };
+
+    [Theory]
+    [MemberData(nameof(FlightFrames))]
+    public void Unloading_flies_through_the_apex_above_the_midpoint_and_lands_with_twice_its_arriving_velocity(float frame)
+    {
+        Flight flight = Fly(frame);
+
+        // The velocity it arrives with, from the last two steps of a flight in steps of 1/1024 s (whole steps, as
+        // they add up to the second exactly): straight down, as the path comes in from above the target.
+        Flight fine = Fly(1f / 1024f);
+        Vector3 arriving = ((3f * fine.LastStep) - fine.StepBefore) * 1024f / 2f;
+        Assert.True(MathF.Abs(arriving.X) + MathF.Abs(arriving.Z) < 0.01f * arriving.Length(), $"arrives at {arriving}");
+
+        Assert.True(flight.NearestToApex < 0.2f, $"passed {flight.NearestToApex} from the apex");
+        Assert.True(VectorMath.Approximately(flight.Target, flight.Landed, 1e-3f));
+        Assert.True(Vector3.Distance(arriving * 2f, flight.Velocity) < 0.01f * arriving.Length(), $"{flight.Velocity} after arriving at {arriving}");
+    }
+
+    private static Flight Fly(float frame)
     {
         using var world = new DrivingWorld(Roads.Straight());
         CargoItemGroup group = world.Wait(EntityUtility.ShowEntityAsync("Cargos/Crates", EntityGroupName.CargoItemGroup)) as CargoItemGroup
@@ -141,20 +160,22 @@ public class CargoTests
         float nearestToApex = float.MaxValue;
         Vector3 last = start;
         Vector3 step = Vector3.Zero;
-        for (int i = 0; i < 90 && piece.Rigidbody!.IsKinematic; i++)
+        Vector3 stepBefore = Vector3.Zero;
+        for (int i = 0; i < 2000 && piece.Rigidbody!.IsKinematic; i++)
         {
-            world.RunFrames(1);
+            world.RunFrames(1, frame);
             nearestToApex = MathF.Min(nearestToApex, Vector3.Distance(apex, piece.Transform.Position));
+            stepBefore = step;
             step = piece.Transform.Position - last;
             last = piece.Transform.Position;
         }
 
         // Read in the landing frame, before the next physics step changes it.
         Assert.False(piece.Rigidbody!.IsKinematic);
-        Assert.True(nearestToApex < 0.2f, $"passed {nearestToApex} from the apex");
-        Assert.True(VectorMath.Approximately(target, piece.Transform.Position, 1e-3f));
-        Assert.True(VectorMath.Approximately(step * 2f / DrivingWorld.Frame, piece.Rigidbody.Velocity, 1e-2f), $"{piece.Rigidbody.Velocity} after a step of {step}");
+        return new Flight(target, piece.Transform.Position, piece.Rigidbody.Velocity, step, stepBefore, nearestToApex);
     }
+
+    private readonly record struct Flight(Vector3 Target, Vector3 Landed, Vector3 Velocity, Vector3 LastStep, Vector3 StepBefore, float NearestToApex);
 
     private static ContainerCar FirstContainerCar(CarHead head) =>
         ((CarContainerTruckController)head.GetComponent(EntityComponentID.CarContainerTruckController)!).AllContainerCars[0];

@@ -49,7 +49,7 @@ public sealed class DriveRecorderTests : IDisposable
     public void A_completed_drive_unloads_into_the_station_and_reports_it()
     {
         using var world = new DrivingWorld(Roads.Straight(40f));
-        world.LayUnloadAreaFloor();
+        world.LayUnloadBay();
         (CarHead head, DriveRecorder recorder, DriveRun run) = Drive(world);
         using DriveRun _ = run;
 

@@ -63,6 +63,62 @@ public class BezierPathTests
         }
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.03f)]
+    [InlineData(0.37f)]
+    [InlineData(0.77f)]
+    [InlineData(1f)]
+    public void The_derivative_is_the_rate_the_point_moves_with_the_progress(float progress)
+    {
+        BezierPath path = Flight();
+        const float h = 1e-4f;
+        float before = MathF.Max(0f, progress - h);
+        float after = MathF.Min(1f, progress + h);
+
+        // A difference quotient over a short stretch around it, inside the one sample interval it lies in.
+        Vector3 expected = (path.Evaluate(after) - path.Evaluate(before)) / (after - before);
+
+        Assert.True(Vector3.Distance(expected, path.Derivative(progress)) < 0.01f * expected.Length(), $"{path.Derivative(progress)} against {expected}");
+    }
+
+    [Fact]
+    public void The_flight_ends_moving_straight_down_from_its_last_control_point()
+    {
+        Vector3 end = Flight().Derivative(1f);
+
+        Assert.True(end.Y < 0f);
+        Assert.Equal(0f, end.X, 4);
+        Assert.Equal(0f, end.Z, 4);
+    }
+
+    [Fact]
+    public void A_path_that_goes_nowhere_has_no_derivative()
+    {
+        Assert.Equal(Vector3.Zero, new BezierPath(Target).Derivative(0.5f));
+        Assert.Equal(Vector3.Zero, new BezierPath(Target).AddLine(Target).Derivative(1f));
+    }
+
+    [Fact]
+    public void A_path_tweens_derivative_is_its_paths_once_started()
+    {
+        using var engine = new Engine();
+        var piece = new GameObject("piece");
+        Vector3[] points = [new(0f, 4f, 0f), new(4f, 8f, 0f), new(8f, 0f, 0f)];
+        Tween flight = piece.Transform.TweenPath(points, 1f).SetEase(Ease.Linear);
+        Tween fade = Tween.Float(0f, 1f, 1f, _ => { });
+        var path = new BezierPath(Vector3.Zero).AddCubic(points[0], points[1], points[2]);
+
+        Assert.False(flight.TryGetPathDerivative(0.5f, out _));
+        engine.RunFrame(0.1f);
+
+        Assert.True(flight.TryGetPathDerivative(0.5f, out Vector3 derivative));
+        Assert.Equal(path.Derivative(0.5f), derivative);
+        Assert.False(fade.TryGetPathDerivative(0.5f, out _));
+        flight.Kill();
+        Assert.False(flight.TryGetPathDerivative(0.5f, out _));
+    }
+
     [Fact]
     public void Path_tween_flies_a_transform_along_the_curve_from_where_it_is()
     {

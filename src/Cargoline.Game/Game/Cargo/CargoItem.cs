@@ -26,10 +26,7 @@ public sealed class CargoItem : Behaviour
     private Transform? originParent;
     private Transform? cachedTransform;
 
-    private Vector3 flightLastPosition;
-    private Vector3 flightDirection;
-    private float flightSpeed;
-    private Action? recordFlightStep;
+    private Tween flight;
     private Action? land;
 
     public Collider? Collider => collider;
@@ -97,10 +94,7 @@ public sealed class CargoItem : Behaviour
             apex + level, targetPosition + VectorMath.Up, targetPosition,
         ];
 
-        flightLastPosition = start;
-        flightDirection = Vector3.Zero;
-        flightSpeed = 0f;
-        transform.TweenPath(path, duration).SetEase(Ease.Linear).OnUpdate(recordFlightStep).OnComplete(land);
+        flight = transform.TweenPath(path, duration).SetEase(Ease.Linear).OnComplete(land);
         Quaternion tumble = Rotation.Euler(GameRandom.Range(0f, 359f), GameRandom.Range(0f, 359f), GameRandom.Range(0f, 359f));
         transform.TweenRotation(tumble, duration);
     }
@@ -110,22 +104,11 @@ public sealed class CargoItem : Behaviour
         base.OnEnable();
 
         // Made when the piece comes into the world, so that no unloading flight allocates its callbacks.
-        recordFlightStep ??= RecordFlightStep;
         land ??= Land;
         cachedTransform = Transform;
         originPosition = cachedTransform.LocalPosition;
         originRotation = cachedTransform.LocalRotation;
         originParent = cachedTransform.Parent;
-    }
-
-    private void RecordFlightStep()
-    {
-        Vector3 position = Transform.Position;
-        Vector3 moved = position - flightLastPosition;
-        flightSpeed = moved.Length() / Time.DeltaTime;
-
-        flightDirection = VectorMath.Normalized(moved);
-        flightLastPosition = position;
     }
 
     private void Land()
@@ -136,7 +119,16 @@ public sealed class CargoItem : Behaviour
             // Landing at up to twice a long flight's speed, a piece would pass through the bay's floor or walls
             // between two physics steps; swept, it stops at them.
             rigidbody.ContinuousCollision = true;
-            rigidbody.Velocity = flightDirection * flightSpeed * LandingSpeedMultiple;
+            rigidbody.Velocity = LandingFlightVelocity() * LandingSpeedMultiple;
         }
+    }
+
+    // The flight's velocity at the moment it lands, not its distance over the last frame: that step ends partway
+    // into its frame, and over the path's bend into the target any measured step makes the speed and the direction
+    // hang on the frame rate. The flight has linear timing, so its velocity is the path's rate over the duration.
+    private Vector3 LandingFlightVelocity()
+    {
+        float duration = flight.Duration;
+        return duration > 0f && flight.TryGetPathDerivative(1f, out Vector3 perProgress) ? perProgress / duration : Vector3.Zero;
     }
 }
