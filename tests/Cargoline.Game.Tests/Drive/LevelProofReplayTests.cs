@@ -21,14 +21,15 @@ public sealed class LevelProofReplayTests
 
     public LevelProofReplayTests() => LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
 
-    // A teaching level of each kind, the last designed one, and the last row of the table, with the highest pass
-    // levels and the longest train (120 pieces of cargo).
+    // A teaching level of each kind, a middle one, the last designed one, and the last row of the table, with the
+    // highest pass levels and the longest train (120 pieces of cargo).
     public static TheoryData<int, string, string> Replays => new()
     {
         { 1, "complete", DriveOutcome.Complete },
         { 1, "fail", DriveOutcome.Crash },
         { 3, "complete", DriveOutcome.Complete },
         { 3, "fail", DriveOutcome.Crash },
+        { 6, "complete", DriveOutcome.Complete },
         { 12, "complete", DriveOutcome.Complete },
         { 12, "fail", DriveOutcome.Crash },
         { 66, "complete", DriveOutcome.Complete },
@@ -51,10 +52,16 @@ public sealed class LevelProofReplayTests
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome)
-    {
-        DriveResult result = Replay(level, script, FrameTimes.Default);
+    public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome) =>
+        AssertEndsAsProven(Replay(level, script, FrameTimes.Default), outcome);
 
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void A_proof_replayed_in_a_windows_frame_rhythm_ends_as_proven(int level, string script, string outcome) =>
+        AssertEndsAsProven(Replay(level, script, WindowFrames.Measured), outcome);
+
+    private static void AssertEndsAsProven(DriveResult result, string outcome)
+    {
         Assert.Equal(outcome, result.Outcome);
 
         // The level camera starts on its first cut-in and only ever cuts forward; a completed run reaches the last one.
@@ -70,17 +77,6 @@ public sealed class LevelProofReplayTests
             Assert.Equal(result.Report.CargoPieces, result.Report.CargoPiecesUnloaded);
             Assert.True(order.Length >= 2, string.Join(" ", cuts));
         }
-    }
-
-    // How far a piece tumbles on after its flight into the bay still hangs on where the last frame of the flight
-    // ends, so the bay is checked at the steady 1/60 s above; here only how the run ends.
-    [Theory]
-    [MemberData(nameof(Replays))]
-    public void A_proof_replayed_in_a_windows_frame_rhythm_ends_as_proven(int level, string script, string outcome)
-    {
-        DriveResult result = Replay(level, script, WindowFrames.Measured);
-
-        Assert.Equal(outcome, result.Outcome);
     }
 
     private static DriveResult Replay(int level, string script, FrameTimes frames)

@@ -92,11 +92,12 @@ internal static class StationBuilder
         depot.Add(SceneNodes.Solid("Floor", PrimitiveShapeKind.Box, BayCentre + new Vector3(0f, -0.15f, 0f), new(7.2f, 0.4f, 13f), "#CDD1D6"));
 
         // Solid walls round the bay, high enough on the far sides that a long train's pile keeps its tumbling
-        // pieces, and a kerb on the road side low enough for the cargo to fly over on its way in.
+        // pieces. The kerb on the road side is lower, so the camera across the road sees into the bay, but stands
+        // two crates high: a piece knocked rolling by another landing beside it would tumble over a lower one.
         depot.Add(BayWall("BayWallRight", BayCentre + new Vector3(3.8f, 0.9f, 0f), new(0.4f, 1.8f, 13.8f), yellow));
         depot.Add(BayWall("BayWallFront", BayCentre + new Vector3(0f, 0.9f, -6.7f), new(7.2f, 1.8f, 0.4f), yellow));
         depot.Add(BayWall("BayWallBack", BayCentre + new Vector3(0f, 0.9f, 6.7f), new(7.2f, 1.8f, 0.4f), yellow));
-        depot.Add(BayWall("BayKerbHall", BayCentre + new Vector3(-3.8f, 0.4f, 0f), new(0.4f, 0.8f, 13.8f), yellow));
+        depot.Add(BayWall("BayKerbHall", BayCentre + new Vector3(-3.8f, 0.6f, 0f), new(0.4f, 1.2f, 13.8f), yellow));
 
         // The hall behind the bay, its open front facing the road across the bay.
         depot.Add(SceneNodes.Solid("HallBack", PrimitiveShapeKind.Box, hall + new Vector3(4.75f, 3.25f, 0f), new(0.5f, 6.5f, 16f), wall));
