@@ -18,6 +18,7 @@ using Cargoline.Viewer;
 using Game.GameSystem;
 using Game.Launch;
 using Game.Procedure;
+using Game.Utility;
 
 namespace Cargoline;
 
@@ -58,14 +59,25 @@ public static class GameRunner
         using (var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory, RandomSeed = options.Seed }))
         using (QuitSignals.Listen())
         {
-            GameProcedureBase? afterLaunch = AfterLaunch(options, contentRoot);
+            GameProcedureBase afterLaunch = AfterLaunch(options, contentRoot);
             drive = afterLaunch as ProcedureDrive;
             LaunchScene.Create(engine, afterLaunch);
+            if (afterLaunch is ProcedureGame)
+            {
+                AddGamePlayer(options);
+            }
             ResourceComponent resources = FrameworkComponents.Get<ResourceComponent>()!;
             resources.ContentRoot = contentRoot;
 
             // A damaged or missing content file ends the run with the file named, rather than a game without it.
-            resources.Store.LoadFailed += LaunchFailure.Stop;
+            // A form whose template is missing is the form system's to log and pass over.
+            resources.Store.LoadFailed += error =>
+            {
+                if (!IsMissingForm(error))
+                {
+                    LaunchFailure.Stop(error);
+                }
+            };
             UseContentFont(contentRoot);
             using var ui = new UIRenderer();
             IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost { Overlays = { ui } };
@@ -111,7 +123,7 @@ public static class GameRunner
         return status;
     }
 
-    private static GameProcedureBase? AfterLaunch(CommandLineOptions options, string contentRoot)
+    private static GameProcedureBase AfterLaunch(CommandLineOptions options, string contentRoot)
     {
         if (options.Drive)
         {
@@ -129,8 +141,26 @@ public static class GameRunner
             return new ProcedureViewForm(FormGallery.Find(options.ViewForm));
         }
 
-        return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : null;
+        return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : new ProcedureGame();
     }
+
+    // The throttle, or a press script whose clock starts on the first start screen, plays the game.
+    private static void AddGamePlayer(CommandLineOptions options)
+    {
+        var player = new GameObject("Player");
+        if (options.PressScript is null)
+        {
+            player.AddComponent<ThrottleEvents>();
+            return;
+        }
+
+        PressScriptPlayer script = player.AddComponent<PressScriptPlayer>();
+        script.Script = PressScript.Parse(options.PressScript);
+        script.StartWhenGameReady = true;
+    }
+
+    private static bool IsMissingForm(AssetLoadException error) =>
+        error.Status == AssetLoadStatus.NotFound && error.AssetPath.StartsWith(AssetPathUtility.GetFormAssetPath(string.Empty)[..^".tpl".Length], StringComparison.Ordinal);
 
     private static FrameTimes HeadlessFrameTimes(CommandLineOptions options)
     {

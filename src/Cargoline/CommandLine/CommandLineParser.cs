@@ -48,9 +48,14 @@ public static class CommandLineParser
             throw new CommandLineException("Options '--level N' and '--drive' go together.");
         }
 
-        if (!options.Drive && (options.PressScript is not null || options.ReportPath is not null))
+        if (!options.Drive && options.ReportPath is not null)
         {
-            throw new CommandLineException("Options '--press-script' and '--report' need '--level N --drive'.");
+            throw new CommandLineException("Option '--report' needs '--level N --drive'.");
+        }
+
+        if (options.PressScript is not null && (options.ViewScene ?? options.ViewTemplate ?? options.ViewForm) is not null)
+        {
+            throw new CommandLineException("Option '--press-script' plays the game or a drive, not the viewer.");
         }
 
         if (options.Drive && (options.ViewScene ?? options.ViewTemplate ?? options.ViewForm) is not null)

@@ -1,6 +1,8 @@
 using Cargoline.Platform.Core;
 using Game.GameEvent;
 using Game.GameSystem;
+using Game.Procedure;
+using Game.Utility;
 
 namespace Cargoline.Drive;
 
@@ -13,11 +15,25 @@ public sealed class PressScriptPlayer : Behaviour
 
     public double StartTime { get; set; }
 
+    /// <summary>When set, the script's clock starts when the game first stands ready on its start screen.</summary>
+    public bool StartWhenGameReady { get; set; }
+
     protected override void Update()
     {
         if (Script is null)
         {
             return;
+        }
+
+        if (StartWhenGameReady)
+        {
+            if (GameUtility.CurrentGameStatus != GameStatus.Ready)
+            {
+                return;
+            }
+
+            StartWhenGameReady = false;
+            StartTime = Time.GameTime;
         }
 
         double now = Time.GameTime - StartTime;

@@ -6,12 +6,10 @@ using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
 using Game.Launch;
-using Game.Level;
 using Game.Procedure;
 using Game.Sound;
 using Game.UI;
 using Game.Utility;
-using Table;
 
 namespace Cargoline.Drive;
 
@@ -22,6 +20,7 @@ namespace Cargoline.Drive;
 /// </summary>
 public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IGameProcedure
 {
+    private readonly LevelLoader levelLoader = new();
     private CarHead? head;
     private DriveRun? run;
 
@@ -65,16 +64,12 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IG
 
     private async Task LoadLevelAndTruckAsync()
     {
-        LevelTable.Value row = LevelRows.ForLevel(options.Level);
-        await SceneUtility.LoadSceneAsync(row.Scene, null);
-        LevelScene level = LevelScene.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level scene.");
-        await level.LoadLevelCarSettingAsync(options.Level);
+        await levelLoader.LoadSceneAsync(options.Level);
         await SoundUtility.InitialLoadAsync();
-        LevelCameraController cameras = LevelCameraController.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level camera.");
-        cameras.EnableCameraMovement(true);
+        levelLoader.EnableCameraMovement();
         int carId = GameDataSystem.Get()?.CurrentCarId ?? 1;
-        head = await TruckSpawner.SpawnTruckAsync(carId);
-        cameras.SetCameraTarget(head.CachedTransform);
+        head = await LevelLoader.SpawnTruckAsync(carId);
+        levelLoader.FollowWithCamera(head);
 
         var driver = new GameObject("Drive");
         Recorder = driver.AddComponent<DriveRecorder>();
@@ -102,6 +97,6 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IG
         run = new DriveRun(head, options.Level);
         driver.AddComponent<DriveAnalytics>().Watch(Recorder, run);
         UIUtility.HideLoading();
-        Log.Info($"Driving level {options.Level} ({row.Scene}) with car {carId}.");
+        Log.Info($"Driving level {options.Level} ({levelLoader.CurrentSceneName}) with car {carId}.");
     }
 }

@@ -5,12 +5,10 @@ using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
 using Game.Launch;
-using Game.Level;
 using Game.Procedure;
 using Game.Sound;
 using Game.UI;
 using Game.Utility;
-using Table;
 
 namespace Cargoline.Viewer;
 
@@ -58,14 +56,11 @@ public sealed class ProcedureViewForm(FormGalleryEntry entry) : GameProcedureBas
 
     private static async Task LoadBackdropAsync()
     {
-        LevelTable.Value row = LevelRows.ForLevel(BackdropLevel);
-        await SceneUtility.LoadSceneAsync(row.Scene, null);
-        LevelScene level = LevelScene.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level scene.");
-        await level.LoadLevelCarSettingAsync(BackdropLevel);
+        var levelLoader = new LevelLoader();
+        await levelLoader.LoadSceneAsync(BackdropLevel);
         await SoundUtility.InitialLoadAsync();
-        LevelCameraController cameras = LevelCameraController.Current ?? throw new GameLogicException($"Scene {row.Scene} has no level camera.");
-        cameras.EnableCameraMovement(true);
-        CarHead head = await TruckSpawner.SpawnTruckAsync(GameDataSystem.Get()?.CurrentCarId ?? 1);
-        cameras.SetCameraTarget(head.CachedTransform);
+        levelLoader.EnableCameraMovement();
+        CarHead head = await LevelLoader.SpawnTruckAsync(GameDataSystem.Get()?.CurrentCarId ?? 1);
+        levelLoader.FollowWithCamera(head);
     }
 }

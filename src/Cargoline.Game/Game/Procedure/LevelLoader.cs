@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using Game.Car;
 using Game.Level;
@@ -36,9 +37,22 @@ public sealed class LevelLoader
     /// <summary>Spawns the truck of the car at the level's start; the camera does not follow it yet.</summary>
     public static Task<CarHead> SpawnTruckAsync(int carId) => TruckSpawner.SpawnTruckAsync(carId);
 
-    /// <summary>The level camera follows the head, when the level has one.</summary>
-    public static void FollowWithCamera(CarHead head) => LevelCameraController.Current?.SetCameraTarget(head.CachedTransform);
+    /// <summary>The level camera follows the head.</summary>
+    /// <exception cref="GameLogicException">The level has no level camera.</exception>
+    public void FollowWithCamera(CarHead head)
+    {
+        ArgumentNullException.ThrowIfNull(head);
+        RequireCamera().SetCameraTarget(head.CachedTransform);
+    }
 
-    /// <summary>Lets the level camera move, when the level has one.</summary>
-    public static void EnableCameraMovement() => LevelCameraController.Current?.EnableCameraMovement(true);
+    /// <summary>Lets the level camera move.</summary>
+    /// <exception cref="GameLogicException">The level has no level camera.</exception>
+    public void EnableCameraMovement() => RequireCamera().EnableCameraMovement(true);
+
+    /// <summary>Brings the level camera back to the start of the road, for the same level played again.</summary>
+    /// <exception cref="GameLogicException">The level has no level camera.</exception>
+    public Task ResetCameraAsync() => RequireCamera().ResetCameraAsync();
+
+    private LevelCameraController RequireCamera() =>
+        LevelCameraController.Current ?? throw new GameLogicException($"Scene {CurrentSceneName} has no level camera.");
 }

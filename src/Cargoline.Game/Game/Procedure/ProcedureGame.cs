@@ -108,12 +108,12 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         await levelLoader.LoadSceneAsync(Data.CurrentLevel);
         await SoundUtility.InitialLoadAsync();
         UIUtility.ShowLoadingProgress(60, LoadingStepSeconds);
-        LevelLoader.EnableCameraMovement();
+        levelLoader.EnableCameraMovement();
         await OpenFormAndWaitAsync(FormType.CoinForm);
         await OpenFormAndWaitAsync(FormType.ControlForm);
         await LoadTruckAsync(Data.CurrentCarId);
         UIUtility.ShowLoadingProgress(80, LoadingStepSeconds);
-        LevelLoader.FollowWithCamera(currentCarHead!);
+        levelLoader.FollowWithCamera(currentCarHead!);
         StartOutcomeChecks();
         await OpenFormAndWaitAsync(Data.CurrentLevel == 1 ? FormType.FirstLevelMainForm : FormType.MainForm);
         ChangeCurrentGameStatus(GameStatus.Ready);
@@ -135,7 +135,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         Stopwatch? stopwatch = loadNextLevel ? Stopwatch.StartNew() : null;
         ChangeCurrentGameStatus(GameStatus.Loading);
         tryingCarId = null;
-        LevelLoader.EnableCameraMovement();
+        levelLoader.EnableCameraMovement();
         HideCurrentHead();
         if (loadNextLevel)
         {
@@ -158,12 +158,9 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         }
 
         await TruckSpawner.LoadContainerCarAsync(carId, head);
-        if (LevelCameraController.Current is { } cameras)
-        {
-            await cameras.ResetCameraAsync();
-        }
+        await levelLoader.ResetCameraAsync();
 
-        LevelLoader.FollowWithCamera(head);
+        levelLoader.FollowWithCamera(head);
         await OpenFormAndWaitAsync(FormType.ControlForm);
         if (loadNextLevel)
         {
@@ -229,7 +226,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
             return;
         }
 
-        LevelLoader.FollowWithCamera(currentCarHead!);
+        levelLoader.FollowWithCamera(currentCarHead!);
         currentGameStatus = GameStatus.Ready;
         Framework.EventComponent?.Fire(this, OnChangeCarEventArgs.Create(carId, justTry));
     }
@@ -293,7 +290,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         {
             HideCurrentHead();
             await LoadTruckAsync(carId);
-            LevelLoader.FollowWithCamera(currentCarHead!);
+            levelLoader.FollowWithCamera(currentCarHead!);
         }
         catch (Exception error)
         {
