@@ -19,7 +19,8 @@ public static class HelpText
           --data-dir DIR        Keep the save file, logs and analytics in DIR.
           --content DIR         Read the game's content from DIR/Assets/Game (default: beside the executable).
           --level N --drive     Drive level N with the saved truck, without forms (throttle: mouse, Space, trigger).
-          --press-script S      With --drive: presses and releases at drive times, as "0:down 4:up 5:down".
+          --press-script S      Presses and releases in place of the player, as "0:down 4:up 5:down": with --drive at drive
+                                times, in the game from its first start screen.
           --report PATH         With --drive: at quit, write a JSON summary of the drive to PATH.
           --seed N              Seed the game's random numbers: the same press script gives the same report.
           --frame-time S        With --headless: each frame is S seconds long (default 1/60).

@@ -54,7 +54,7 @@ public class DamagedSaveRunTests
         try
         {
             Console.SetError(errors);
-            status = GameRunner.Run(CommandLineParser.Parse(["--headless", "--frames", "30", "--data-dir", data.Path]));
+            status = GameRunner.Run(CommandLineParser.Parse(["--level", "1", "--drive", "--headless", "--frames", "30", "--data-dir", data.Path]));
         }
         finally
         {

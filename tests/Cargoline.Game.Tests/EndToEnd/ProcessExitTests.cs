@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Threading;
 using Cargoline.Platform.Core;
 using Game.GameSystem;
 using Game.Utility;
@@ -25,6 +26,9 @@ public sealed class ProcessExitTests : IDisposable
         {
             using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]);
             game.WaitForOutput(Started);
+
+            // The first level loads before play time counts; headless, its second of game time passes in a fraction of that.
+            Thread.Sleep(1000);
             double signalled = CommonUtility.UtcNow;
             game.Signal(signal);
 
