@@ -4,6 +4,7 @@ using System.Threading.Tasks;
 using Cargoline.Platform.AppFramework.Forms;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics;
 using Cargoline.Platform.Services.Analytics;
 using Cargoline.Platform.Tasks;
 using Game.Entity;
@@ -22,6 +23,8 @@ public static class SystemUtility
     /// <summary>Prepares the resources, creates the entity and UI groups, loads the settings and registers the fundamental systems in their fixed order.</summary>
     public static async Task InitFundamentalSystemsAsync()
     {
+        // Ray and overlap queries see where the game has just moved things, not where the last physics step left them.
+        Physics.AutoSyncTransforms = true;
         await InitResourceAsync();
         if (Framework.EntityComponent is { } entities)
         {
