@@ -117,6 +117,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         StartOutcomeChecks();
         await OpenFormAndWaitAsync(Data.CurrentLevel == 1 ? FormType.FirstLevelMainForm : FormType.MainForm);
         ChangeCurrentGameStatus(GameStatus.Ready);
+        Log.Info($"Level {Data.CurrentLevel} is ready to play ({CurrentSceneName}, car {CurrentCarId}).");
         UIUtility.ShowLoadingProgress(100, LoadingStepSeconds);
         ReportEventSystem.Get()?.ReportLoginLoadingTime(stopwatch.ElapsedMilliseconds, Data.CurrentLevel);
         UpdatePlayerControlReportSystemStatus();
@@ -168,6 +169,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         }
 
         ChangeCurrentGameStatus(GameStatus.Ready);
+        Log.Info($"Level {Data.CurrentLevel} is ready to play ({CurrentSceneName}, car {CurrentCarId}).");
         if (loadNextLevel)
         {
             await UIUtility.ShowBlackMaskAsync(BlackMaskFadeSeconds);
