@@ -103,7 +103,7 @@ internal sealed class GameSession : IDisposable
     /// Plays a press script from now, frame by frame, until the run has ended and the next start screen stands;
     /// returns the statuses announced meanwhile.
     /// </summary>
-    public List<GameStatus> Play(string script, float maxSeconds = 90f)
+    public List<GameStatus> Play(string script, float maxSeconds = 90f, Action? eachFrame = null)
     {
         IReadOnlyList<PressStep> steps = PressScript.Parse(script).Steps;
         double start = Time.GameTime;
@@ -111,6 +111,7 @@ internal sealed class GameSession : IDisposable
         int from = Statuses.Count;
         RunUntil(() =>
         {
+            eachFrame?.Invoke();
             while (next < steps.Count && steps[next].Time <= Time.GameTime - start)
             {
                 if (steps[next++].Down)

@@ -6,6 +6,8 @@ using Game.GameSystem;
 using Game.Procedure;
 using Game.Setting;
 using Game.UI;
+using Cargoline.Game.Tests.Advertisement;
+using Cargoline.Platform.Services.Advertising;
 using Cargoline.Platform.Tasks;
 using Game.Utility;
 using Table;
@@ -140,6 +142,41 @@ public sealed class ProcedureGameTests
 
         game.Play(GameSession.Proof(1, "complete"));
         Assert.Equal(0.5f + minimum + 1f, game.Data.InterstitialAdLevelPercentAccumulation, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interstitial_follows_a_run_once_the_accumulation_is_full_unless_a_reward_was_watched(bool watchedReward)
+    {
+        using var network = new ScriptedAdNetwork();
+        network.ReadyUnits.Add("desktop-interstitial");
+        using var game = new GameSession(new PersistenceData { level = 3, interstitialAdLevelPercentAccumulation = 2f });
+        if (watchedReward)
+        {
+            game.Forms.OnEvaluation = p => p.TryCredit(p.rewardCoinCount * 2, true);
+        }
+
+        game.RunUntilReady();
+        SettingUtility.AdvertisementSetting!.interstitialAdCoolDownSeconds = 0f;
+        game.Play(GameSession.Proof(3, "fail"), eachFrame: () =>
+        {
+            if (network.Calls.Remove("show Interstitial desktop-interstitial"))
+            {
+                network.Raise(AdEventKind.Hidden, AdFormat.Interstitial, "desktop-interstitial");
+                network.Calls.Add("shown");
+            }
+        });
+
+        Assert.Equal(!watchedReward, network.Calls.Contains("shown"));
+        if (watchedReward)
+        {
+            Assert.True(game.Data.InterstitialAdLevelPercentAccumulation > 2f);
+        }
+        else
+        {
+            Assert.Equal(0f, game.Data.InterstitialAdLevelPercentAccumulation);
+        }
     }
 
     [Fact]
