@@ -124,6 +124,23 @@ public sealed class ProcedureGameTests
         Assert.Equal((4, 0), (game.Data.CurrentCargoID, game.Data.NextCargoUnlockProgress));
     }
 
+    // Level 3's row adds a container car; the settings allow ten in all, one of them initial.
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(9, 9, false)]
+    public void Completing_a_level_that_adds_a_car_grows_the_train_while_there_is_room(int addition, int additionAfter, bool trailerForm)
+    {
+        using var game = new GameSession(new PersistenceData { level = 3, containerCarAddition = addition });
+        game.RunUntilReady();
+        Assert.True(LevelTable.valueDic[3].IsAddContainerCar);
+        game.Play(GameSession.Proof(3, "complete"));
+
+        Assert.Equal(additionAfter, game.Data.ContainerCarAddition);
+        Assert.Equal(trailerForm, game.Forms.Requests.Contains(FormType.NewTrailerForm));
+        var train = (CarContainerTruckController)game.Head.GetComponent(EntityComponentID.CarContainerTruckController)!;
+        Assert.Equal(additionAfter + 1, train.AllContainerCars.Count);
+    }
+
     [Fact]
     public void Each_run_adds_its_level_fraction_or_the_minimum_to_the_interstitial_accumulation()
     {
