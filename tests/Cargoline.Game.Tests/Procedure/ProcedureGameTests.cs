@@ -233,6 +233,30 @@ public sealed class ProcedureGameTests
         Assert.True(game.HeadIsCar(1));
     }
 
+    [Fact]
+    public void Trying_a_truck_takes_a_watched_advertisement_and_none_is_asked_for_the_truck_on_trial()
+    {
+        using var network = new ScriptedAdNetwork();
+        using var game = new GameSession();
+        game.RunUntilReady();
+        int trialCar = CarTable.valueList.First(row => row.Id != 1).Id;
+
+        GameUtility.TryCar(trialCar);
+        Assert.DoesNotContain(network.Calls, call => call.StartsWith("show Rewarded", StringComparison.Ordinal));
+
+        network.ReadyUnits.Add("desktop-rewarded");
+        GameUtility.TryCar(trialCar);
+        Assert.Single(network.Calls, call => call.StartsWith("show Rewarded", StringComparison.Ordinal));
+        network.Raise(AdEventKind.RewardReceived, AdFormat.Rewarded, "desktop-rewarded");
+        game.RunUntil(() => game.Procedure.TryingCarId == trialCar && game.Procedure.CurrentCarHead is not null, "the trial truck");
+        game.RunFrames(2);
+        Assert.True(game.HeadIsCar(trialCar));
+        Assert.Equal(["zalu_ad_reward "], game.ReportedEvents("zalu_ad_reward"));
+
+        GameUtility.TryCar(trialCar);
+        Assert.Single(network.Calls, call => call.StartsWith("show Rewarded", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(GameStatus.Loading)]
     [InlineData(GameStatus.Playing)]
