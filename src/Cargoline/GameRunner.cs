@@ -160,7 +160,7 @@ public static class GameRunner
     }
 
     private static bool IsMissingForm(AssetLoadException error) =>
-        error.Status == AssetLoadStatus.NotFound && error.AssetPath.StartsWith(AssetPathUtility.GetFormAssetPath(string.Empty)[..^".tpl".Length], StringComparison.Ordinal);
+        error.Status == AssetLoadStatus.NotFound && error.AssetPath.StartsWith(AssetPathUtility.GetCommonAssetPath("UI/Form/"), StringComparison.Ordinal);
 
     private static FrameTimes HeadlessFrameTimes(CommandLineOptions options)
     {
