@@ -327,6 +327,20 @@ public sealed class ProcedureGameTests
         Assert.Equal(queued, game.Forms.Requests.Contains(FormType.AppRateForm));
     }
 
+    [Fact]
+    public void A_warm_frame_of_a_run_in_the_game_allocates_nothing()
+    {
+        using var game = new GameSession(new PersistenceData { level = 2 });
+        game.RunUntilReady();
+        game.TouchDown();
+        game.RunSeconds(2f);
+        game.TouchUp();
+        game.RunSeconds(8f);
+
+        Assert.Equal(GameStatus.Playing, game.Procedure.CurrentGameStatus);
+        FrameAllocations.AssertNone(300, _ => game.RunFrames());
+    }
+
     private static void EvaluationRequest(GameSession game, LevelCompleteStatus status, int reward)
     {
         var evaluation = Assert.Single(game.Forms.Evaluations);
