@@ -1,8 +1,7 @@
 using System.Collections.Generic;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Serialization;
-using Game.Entity;
-using Game.Utility;
+using Game.LevelObstacle;
 
 namespace Game.Level;
 
@@ -10,25 +9,25 @@ namespace Game.Level;
 public sealed class ObstacleGroup : Behaviour
 {
     [SerializeField]
-    private List<MonoEntity>? npcCars;
+    private List<NpcCarEntity>? npcCars;
 
     [SerializeField]
-    private List<MonoEntity>? roadBlocks;
+    private List<RoadBlockEntity>? roadBlocks;
 
     [SerializeField]
-    private List<GameObject>? npcCarTriggers;
+    private List<NpcCarTrigger>? npcCarTriggers;
 
-    public IReadOnlyList<MonoEntity>? NpcCars => npcCars;
+    public IReadOnlyList<NpcCarEntity>? NpcCars => npcCars;
 
-    public IReadOnlyList<MonoEntity>? RoadBlocks => roadBlocks;
+    public IReadOnlyList<RoadBlockEntity>? RoadBlocks => roadBlocks;
 
-    public IReadOnlyList<GameObject>? NpcCarTriggers => npcCarTriggers;
+    public IReadOnlyList<NpcCarTrigger>? NpcCarTriggers => npcCarTriggers;
 
     public void EnableGroup(bool isEnable)
     {
         if (npcCars is not null)
         {
-            foreach (MonoEntity npcCar in npcCars)
+            foreach (NpcCarEntity npcCar in npcCars)
             {
                 npcCar.GameObject.SetActive(isEnable);
             }
@@ -36,13 +35,19 @@ public sealed class ObstacleGroup : Behaviour
 
         if (roadBlocks is not null)
         {
-            foreach (MonoEntity roadBlock in roadBlocks)
+            foreach (RoadBlockEntity roadBlock in roadBlocks)
             {
                 roadBlock.GameObject.SetActive(isEnable);
             }
         }
 
-        npcCarTriggers.SetActive(isEnable);
+        if (npcCarTriggers is not null)
+        {
+            foreach (NpcCarTrigger trigger in npcCarTriggers)
+            {
+                trigger.GameObject.SetActive(isEnable);
+            }
+        }
     }
 
     /// <summary>Every member runs its disable and enable handling and so returns to its initial state.</summary>

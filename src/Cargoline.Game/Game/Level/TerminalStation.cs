@@ -163,7 +163,7 @@ public sealed class TerminalStation : Behaviour
     private static bool CurrentLevelAddsContainerCar()
     {
         GameDataSystem? data = GameDataSystem.Get();
-        return data is not null && LevelTable.valueDic.TryGetValue(data.CurrentLevel, out LevelTable.Value? row) && row.IsAddContainerCar;
+        return data is not null && LevelRows.TryForLevel(data.CurrentLevel, out LevelTable.Value? row) && row.IsAddContainerCar;
     }
 
     private void OnCarReachFinishLine(object? sender, BaseEventArgs e)

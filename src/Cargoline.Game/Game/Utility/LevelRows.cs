@@ -11,6 +11,20 @@ public static class LevelRows
     /// <summary>How many of the table's last rows make the repeating cycle.</summary>
     public const int RepeatingRowCount = 9;
 
+    /// <summary>The row the level plays; false when the level is below the table's first level or the table is empty.</summary>
+    public static bool TryForLevel(int level, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LevelTable.Value? row)
+    {
+        int count = LevelTable.valueList.Count;
+        if (!LevelTable.valueDic.ContainsKey(level) && (count == 0 || level < LevelTable.valueList[0].Id))
+        {
+            row = null;
+            return false;
+        }
+
+        row = ForLevel(level);
+        return true;
+    }
+
     /// <exception cref="TableKeyNotFoundException">The level is below the table's first level, or the table is empty.</exception>
     public static LevelTable.Value ForLevel(int level)
     {
