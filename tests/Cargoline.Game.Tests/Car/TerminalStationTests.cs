@@ -6,7 +6,10 @@ using Cargoline.Platform.Core;
 using Game.Car;
 using Game.Cargo;
 using Game.Entity;
+using Game.GameSystem;
+using Game.Level;
 using Game.Utility;
+using Table;
 
 namespace Cargoline.Game.Tests.Car;
 
@@ -110,5 +113,26 @@ public class TerminalStationTests
         float hiddenHeight = body.LocalPosition.Y;
         world.RunFrames(30);
         Assert.Equal(hiddenHeight, body.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_waiting_container_car_shows_in_a_level_that_adds_one_also_past_the_table_s_last_row(int level)
+    {
+        using var world = new DrivingWorld(Roads.Straight());
+        LevelTable.valueDic[1].IsAddContainerCar = true;
+        GameDataSystem data = GameDataSystem.Get()!;
+        while (data.CurrentLevel < level)
+        {
+            data.IncreaseLevel();
+        }
+
+        TerminalStation station = world.Level.TerminalStation!;
+        station.GameObject.SetActive(false);
+        station.GameObject.SetActive(true);
+        world.RunFrames(30);
+
+        Assert.NotNull(station.LoadedContainerCarEntity);
     }
 }

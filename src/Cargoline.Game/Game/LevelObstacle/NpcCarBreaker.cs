@@ -77,10 +77,9 @@ public sealed class NpcCarBreaker : SpecificEntityComponentBase<NpcCarEntity>
         {
             body.IsKinematic = false;
             Vector3 direction = ThrowOut.Direction(frame, cone * 0.5f);
-            if (playerCarSpeed > 0f)
-            {
-                body.Velocity = direction * (playerCarSpeed * 0.5f);
-            }
+
+            // Released from its drive, the body keeps only what the truck gives it: nothing from a truck standing still.
+            body.Velocity = playerCarSpeed > 0f ? direction * (playerCarSpeed * 0.5f) : Vector3.Zero;
 
             body.AngularVelocity = ThrowOut.Spin(spin);
         }

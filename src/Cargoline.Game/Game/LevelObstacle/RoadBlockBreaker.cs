@@ -110,6 +110,10 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
             root.Position += roadForward * (collisionSpeed * Time.DeltaTime);
             root.Velocity = rootDirection * collisionSpeed;
         }
+        else
+        {
+            root.Velocity = Vector3.Zero;
+        }
 
         root.AngularVelocity = ThrowOut.Spin(spin);
     }
