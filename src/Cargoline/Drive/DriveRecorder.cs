@@ -12,6 +12,7 @@ using Game.Entity;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Level;
+using Game.LevelObstacle;
 using Game.Setting;
 
 namespace Cargoline.Drive;
@@ -89,6 +90,8 @@ public sealed class DriveRecorder : Behaviour
             FuelBudgetSeconds = fuel is null ? 0 : Math.Round(fuel.InitialFuelUseSeconds, 3),
             RollOverStartSeconds = rollOverStartSeconds,
             VibrationPulses = VibrationPulses() - vibrationPulsesBefore,
+            NpcCarsBroken = ObstaclesBroken.NpcCars(LevelObstacleManager.Current?.ActiveGroup),
+            RoadBlocksBroken = ObstaclesBroken.RoadBlocks(LevelObstacleManager.Current?.ActiveGroup),
             Events = events.ToArray(),
             LiveCamera = liveCameras.ToArray(),
         };

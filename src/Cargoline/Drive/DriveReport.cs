@@ -43,6 +43,12 @@ public sealed record DriveReport
     /// <summary>Vibration pulses made during the drive.</summary>
     public int VibrationPulses { get; init; }
 
+    /// <summary>NPC cars of the level's obstacle group that the truck broke.</summary>
+    public int NpcCarsBroken { get; init; }
+
+    /// <summary>Road blocks of the level's obstacle group that the truck burst.</summary>
+    public int RoadBlocksBroken { get; init; }
+
     public IReadOnlyList<DriveEvent> Events { get; init; } = [];
 
     /// <summary>The live level camera from each drive time on: the first camera, then each cut.</summary>

@@ -6,6 +6,7 @@ using Cargoline.Platform.Tasks;
 using Game.Car;
 using Game.GameSystem;
 using Game.Launch;
+using Game.LevelObstacle;
 using Game.Procedure;
 using Game.Sound;
 using Game.UI;
@@ -70,6 +71,7 @@ public sealed class ProcedureDrive(DriveOptions options) : GameProcedureBase, IG
         int carId = GameDataSystem.Get()?.CurrentCarId ?? 1;
         head = await LevelLoader.SpawnTruckAsync(carId);
         levelLoader.FollowWithCamera(head);
+        LevelObstacleManager.Current?.RefreshObstacleInLevel(options.Level);
 
         var driver = new GameObject("Drive");
         Recorder = driver.AddComponent<DriveRecorder>();

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Cargoline.ContentTool.Models;
 
-/// <summary>Every vehicle and cargo template with its meshes and material, by path under Assets/Game, as the text the models verb writes.</summary>
+/// <summary>Every vehicle, cargo, traffic and road-block template with its meshes and material, by path under Assets/Game, as the text the models verb writes.</summary>
 internal static class ModelSet
 {
     public static SortedDictionary<string, string> Build()
@@ -20,6 +20,16 @@ internal static class ModelSet
         foreach ((string name, System.Func<MeshLibrary, TemplateNode> build) in CargoCatalog.All)
         {
             Add(files, $"Entity/Cargos/{name}.tpl", build(library));
+        }
+
+        foreach ((string kind, System.Func<MeshLibrary, TemplateNode> build) in TrafficCatalog.All)
+        {
+            Add(files, $"Entity/{TrafficCatalog.Folder}/{kind}.tpl", build(library));
+        }
+
+        foreach ((string kind, System.Func<MeshLibrary, TemplateNode> build) in RoadBlockCatalog.All)
+        {
+            Add(files, $"Entity/{RoadBlockCatalog.Folder}/{kind}.tpl", build(library));
         }
 
         foreach ((string path, string text) in library.Files)
