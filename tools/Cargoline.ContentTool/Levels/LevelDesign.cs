@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Cargoline.ContentTool.Levels;
 
-/// <summary>A level as designed in content-src/levels: its road, land, tutorials, obstacle slots, braking road and cameras.</summary>
+/// <summary>A level as designed in content-src/levels: its road, land, tutorials, obstacle groups, braking road and cameras.</summary>
 internal sealed class LevelDesign
 {
     /// <summary>The scene name, from the file name (Level_01).</summary>
@@ -25,8 +25,8 @@ internal sealed class LevelDesign
 
     public List<TutorialDesign> Tutorials { get; set; } = [];
 
-    /// <summary>How many empty obstacle groups the level offers (the level table picks one).</summary>
-    public int ObstacleGroups { get; set; } = 1;
+    /// <summary>The level's obstacle groups; the level table's obstacle group id picks one by its place in the list.</summary>
+    public List<ObstacleGroupDesign> ObstacleGroups { get; set; } = [new ObstacleGroupDesign()];
 
     /// <summary>Straight road from the finish line to the stop point, in metres.</summary>
     public float Braking { get; set; } = 12f;

@@ -1,9 +1,11 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Cargoline.ContentTool.Models;
 using Game.Level;
 
 namespace Cargoline.ContentTool.Levels;
@@ -17,6 +19,12 @@ internal static class LevelDesignReader
     public const float MaxSlope = 0.36f;
     public const int MinCutIns = 2;
     public const int MaxCutIns = 5;
+
+    /// <summary>How far from the start point and from the finish line traffic and road blocks keep.</summary>
+    public const float MinObstacleDistance = 8f;
+
+    /// <summary>The least road between a car's trigger and the car, so that the car is seen coming.</summary>
+    public const float MinTriggerLead = 15f;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -70,10 +78,7 @@ internal static class LevelDesignReader
             Fail(file, "braking", $"{Format(design.Braking)} m of braking road; the stop point needs 10 to 15 m after the finish line");
         }
 
-        if (design.ObstacleGroups is < 1 or > 8)
-        {
-            Fail(file, "obstacleGroups", $"{design.ObstacleGroups} groups; a level has 1 to 8");
-        }
+        ValidateObstacles(design, length, file);
 
         if (design.SceneryDensity is < 0f or > 3f)
         {
@@ -138,6 +143,55 @@ internal static class LevelDesignReader
             {
                 Fail(file, at + ".blend", $"{Format(cutIn.Blend)} s is outside 0..5");
             }
+        }
+    }
+
+    private static void ValidateObstacles(LevelDesign design, float length, string file)
+    {
+        if (design.ObstacleGroups.Count is < 1 or > 8)
+        {
+            Fail(file, "obstacleGroups", $"{design.ObstacleGroups.Count} groups; a level has 1 to 8");
+        }
+
+        for (int g = 0; g < design.ObstacleGroups.Count; g++)
+        {
+            ObstacleGroupDesign group = design.ObstacleGroups[g];
+            for (int i = 0; i < group.Traffic.Count; i++)
+            {
+                TrafficDesign car = group.Traffic[i];
+                string at = $"obstacleGroups[{g}].traffic[{i}]";
+                RequireKind(car.Kind, TrafficCatalog.All.Select(k => k.Kind), file, at + ".kind");
+                RequireBeforeFinish(car.At, length, file, at + ".at");
+                if (car.TriggerAt < 0f || car.TriggerAt > car.At - MinTriggerLead)
+                {
+                    Fail(file, at + ".triggerAt", $"{Format(car.TriggerAt)} m; the trigger lies from 0 to {Format(MinTriggerLead)} m before the car at {Format(car.At)} m");
+                }
+            }
+
+            for (int i = 0; i < group.RoadBlocks.Count; i++)
+            {
+                RoadBlockDesign block = group.RoadBlocks[i];
+                string at = $"obstacleGroups[{g}].roadBlocks[{i}]";
+                RequireKind(block.Kind, RoadBlockCatalog.All.Select(k => k.Kind), file, at + ".kind");
+                RequireBeforeFinish(block.At, length, file, at + ".at");
+            }
+        }
+    }
+
+    private static void RequireKind(string kind, IEnumerable<string> kinds, string file, string at)
+    {
+        if (!kinds.Contains(kind))
+        {
+            Fail(file, at, $"'{kind}' is not one of {string.Join(", ", kinds)}");
+        }
+    }
+
+    // Clear of the station at the start, and far enough before the finish that nothing breaks into the terminal.
+    private static void RequireBeforeFinish(float value, float length, string file, string at)
+    {
+        if (value < MinObstacleDistance || value > length - MinObstacleDistance)
+        {
+            Fail(file, at, $"{Format(value)} m; an obstacle stands {Format(MinObstacleDistance)} to {Format(length - MinObstacleDistance)} m along the road");
         }
     }
 

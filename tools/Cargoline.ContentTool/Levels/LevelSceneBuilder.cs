@@ -3,13 +3,14 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using Cargoline.ContentTool.Models;
 using Game.Utility;
 
 namespace Cargoline.ContentTool.Levels;
 
 /// <summary>
 /// Builds a level scene from its design: the road curve with a roll-over speed per control point, the
-/// drivable surface, the ground, roadside scenery, both stations, obstacle group slots, tutorial triggers,
+/// drivable surface, the ground, roadside scenery, both stations, the obstacle groups, tutorial triggers,
 /// the level camera, the sun and the sky.
 /// </summary>
 internal sealed class LevelSceneBuilder
@@ -18,7 +19,11 @@ internal sealed class LevelSceneBuilder
     public const float TrainLeadIn = 60f;
     public const int TutorialTriggerLayer = 11;
 
+    /// <summary>Curves below this radius keep clear of traffic and road blocks.</summary>
+    public const float SharpCurveRadius = 16f;
+
     private readonly LevelDesign design;
+    private readonly string file;
     private readonly BiomeLook look;
     private readonly RoadLayout layout;
     private readonly Dictionary<string, SceneryModel> models = [];
@@ -27,6 +32,7 @@ internal sealed class LevelSceneBuilder
     public LevelSceneBuilder(LevelDesign design, string file)
     {
         this.design = design;
+        this.file = file;
         look = BiomeLook.For(design.Biome);
         foreach (SceneryModel model in SceneryCatalogue.For(design.Biome))
         {
@@ -220,15 +226,81 @@ internal sealed class LevelSceneBuilder
             : node.With(SceneNodes.Component("BoxCollider", ("size", JsonText.Vector(collider.Size))));
     }
 
+    // Switched off as built: the obstacle manager switches on the group the level table picks.
     private JsonObject Obstacles()
     {
-        JsonObject obstacles = SceneNodes.Object("Obstacles");
-        for (int i = 0; i < design.ObstacleGroups; i++)
+        const string holder = "Obstacles";
+        var groups = new JsonArray();
+        JsonObject obstacles = SceneNodes.Object(holder);
+        for (int g = 0; g < design.ObstacleGroups.Count; g++)
         {
-            obstacles.Add(SceneNodes.Object($"ObstacleGroup_{i}").With(SceneNodes.Component("ObstacleGroup")));
+            string name = $"ObstacleGroup_{g}";
+            string path = $"@{Root}/{holder}/{name}";
+            groups.Add(path);
+            obstacles.Add(ObstacleGroup(design.ObstacleGroups[g], g, name, path));
         }
 
-        return obstacles;
+        return obstacles.With(SceneNodes.Component("LevelObstacleManager", ("obstacleGroups", groups)));
+    }
+
+    private JsonObject ObstacleGroup(ObstacleGroupDesign group, int index, string name, string path)
+    {
+        JsonObject node = SceneNodes.Object(name);
+        var cars = new JsonArray();
+        var triggers = new JsonArray();
+        var blocks = new JsonArray();
+        for (int i = 0; i < group.Traffic.Count; i++)
+        {
+            TrafficDesign car = group.Traffic[i];
+            CheckOffSharpCurves(car.TriggerAt, car.At + 3f, $"obstacleGroups[{index}].traffic[{i}]");
+            string carName = $"Traffic_{i + 1}";
+            RoadPose pose = layout.PoseAt(layout.StartDistance + car.At);
+            node.Add(Placed(SceneNodes.Object(carName, pose.Position, new Vector3(0f, pose.Heading + 180f, 0f)), TrafficCatalog.TemplatePath(car.Kind)));
+            cars.Add($"{path}/{carName}");
+
+            // Across the road from kerb to kerb, tall enough for any truck, a stride deep along it.
+            RoadPose at = layout.PoseAt(layout.StartDistance + car.TriggerAt);
+            string triggerName = $"TrafficTrigger_{i + 1}";
+            JsonObject trigger = SceneNodes.Object(triggerName, at.Position + new Vector3(0f, 2f, 0f), new Vector3(0f, at.Heading, 0f), new Vector3(6f, 4f, 2f))
+                .With(SceneNodes.Component("NpcCarTrigger", ("triggerNpcCars", new JsonArray($"{path}/{carName}"))));
+            trigger.Insert(1, "active", false);
+            node.Add(trigger);
+            triggers.Add($"{path}/{triggerName}");
+        }
+
+        for (int i = 0; i < group.RoadBlocks.Count; i++)
+        {
+            RoadBlockDesign block = group.RoadBlocks[i];
+            CheckOffSharpCurves(block.At - 4f, block.At + 4f, $"obstacleGroups[{index}].roadBlocks[{i}]");
+            string blockName = $"RoadBlock_{i + 1}";
+            RoadPose pose = layout.PoseAt(layout.StartDistance + block.At);
+            node.Add(Placed(SceneNodes.Object(blockName, pose.Position, new Vector3(0f, pose.Heading, 0f)), RoadBlockCatalog.TemplatePath(block.Kind)));
+            blocks.Add($"{path}/{blockName}");
+        }
+
+        return node.With(SceneNodes.Component("ObstacleGroup", ("npcCars", cars), ("roadBlocks", blocks), ("npcCarTriggers", triggers)));
+    }
+
+    private static JsonObject Placed(JsonObject instance, string template)
+    {
+        instance.Insert(0, "template", template);
+        instance.Insert(2, "active", false);
+        return instance;
+    }
+
+    // Traffic and road blocks stay where the camera sees them coming: off the curves that only a slow truck takes.
+    private void CheckOffSharpCurves(float from, float to, string at)
+    {
+        foreach (RoadPiece piece in layout.Pieces)
+        {
+            if (piece.IsCurve && piece.Radius < SharpCurveRadius
+                && piece.StartDistance < layout.StartDistance + to && piece.EndDistance > layout.StartDistance + from)
+            {
+                throw new ContentException(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{file}: {at}: {from:0.#} to {to:0.#} m along the road crosses a curve of {piece.Radius:0.#} m radius; keep traffic and road blocks off curves sharper than {SharpCurveRadius:0} m"));
+            }
+        }
     }
 
     private JsonObject TutorialTriggers()
