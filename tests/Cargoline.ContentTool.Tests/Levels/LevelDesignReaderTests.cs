@@ -20,7 +20,10 @@ public class LevelDesignReaderTests
                 { "type": "climb", "length": 30, "rise": 3 }
               ],
               "tutorials": [{ "at": 2, "step": "TapAndHold" }],
-              "obstacleGroups": 3,
+              "obstacleGroups": [
+                { "roadBlocks": [{ "kind": "HayBales", "at": 20 }] },
+                { "traffic": [{ "kind": "Tractor", "at": 90, "triggerAt": 60 }], "roadBlocks": [{ "kind": "Cones", "at": 30 }] }
+              ],
               "braking": 13,
               "camera": {
                 "track": { "side": 3, "height": 9 },
@@ -39,7 +42,11 @@ public class LevelDesignReaderTests
         Assert.Equal([RoadSegmentKind.Straight, RoadSegmentKind.Descent, RoadSegmentKind.Right, RoadSegmentKind.Climb], design.Road.ConvertAll(s => s.Type));
         Assert.Equal(7f, design.Road[1].Drop);
         Assert.Equal("TapAndHold", design.Tutorials[0].Step);
-        Assert.Equal(3, design.ObstacleGroups);
+        Assert.Equal(2, design.ObstacleGroups.Count);
+        Assert.Equal("HayBales", design.ObstacleGroups[0].RoadBlocks[0].Kind);
+        Assert.Empty(design.ObstacleGroups[0].Traffic);
+        TrafficDesign tractor = design.ObstacleGroups[1].Traffic[0];
+        Assert.Equal(("Tractor", 90f, 60f), (tractor.Kind, tractor.At, tractor.TriggerAt));
         Assert.Equal(13f, design.Braking);
         Assert.Equal(30f + 40f + (16f * 80f * MathF.PI / 180f) + 30f, LevelDesignReader.RoadLength(design), 3);
         Assert.Equal((3f, 9f), (design.Camera!.Track.Side, design.Camera.Track.Height));
@@ -90,7 +97,12 @@ public class LevelDesignReaderTests
 
     [Theory]
     [InlineData(""", "braking": 25""", "braking")]
-    [InlineData(""", "obstacleGroups": 0""", "obstacleGroups")]
+    [InlineData(""", "obstacleGroups": []""", "obstacleGroups: 0 groups")]
+    [InlineData(""", "obstacleGroups": [{ "roadBlocks": [{ "kind": "Piano", "at": 30 }] }]""", "obstacleGroups[0].roadBlocks[0].kind: 'Piano'")]
+    [InlineData(""", "obstacleGroups": [{}, { "roadBlocks": [{ "kind": "Cones", "at": 88 }] }]""", "obstacleGroups[1].roadBlocks[0].at")]
+    [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Rocket", "at": 60, "triggerAt": 20 }] }]""", "obstacleGroups[0].traffic[0].kind")]
+    [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Van", "at": 60, "triggerAt": 50 }] }]""", "obstacleGroups[0].traffic[0].triggerAt")]
+    [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Van", "at": 3, "triggerAt": 0 }] }]""", "obstacleGroups[0].traffic[0].at")]
     [InlineData(""", "tutorials": [{ "at": 5, "step": "Wave" }]""", "tutorials[0].step")]
     [InlineData(""", "tutorials": [{ "at": 500, "step": "ReleaseTap" }]""", "tutorials[0].at")]
     [InlineData(""", "sceneryDensity": -1""", "sceneryDensity")]

@@ -48,20 +48,63 @@ public class LevelSceneBuilderTests
         Assert.Equal([RoadLayout.Lead + 2f, RoadLayout.Lead + 40f], z);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void The_level_offers_its_empty_obstacle_groups(int groups)
+    [Fact]
+    public void Obstacle_groups_place_their_traffic_triggers_and_road_blocks_switched_off_and_the_manager_lists_them()
     {
-        LevelDesign design = Designs.Of(Designs.Straight(90f));
-        design.ObstacleGroups = groups;
+        LevelDesign design = Designs.Of(Designs.Straight(120f));
+        design.ObstacleGroups =
+        [
+            new ObstacleGroupDesign { RoadBlocks = [new RoadBlockDesign { Kind = "Cones", At = 20f }] },
+            new ObstacleGroupDesign { Traffic = [new TrafficDesign { Kind = "Bus", At = 80f, TriggerAt = 50f }] },
+        ];
         using JsonDocument scene = Parse(new LevelSceneBuilder(design, "levels/Level_Test.json"));
 
-        JsonElement[] children = Child(Root(scene), "Obstacles").GetProperty("children").EnumerateArray().ToArray();
+        JsonElement obstacles = Child(Root(scene), "Obstacles");
+        Assert.Equal(
+            ["@Level/Obstacles/ObstacleGroup_0", "@Level/Obstacles/ObstacleGroup_1"],
+            ComponentOf(obstacles, "LevelObstacleManager").GetProperty("obstacleGroups").EnumerateArray().Select(g => g.GetString()));
 
-        Assert.Equal(Enumerable.Range(0, groups).Select(i => $"ObstacleGroup_{i}"), children.Select(c => c.GetProperty("name").GetString()));
-        Assert.All(children, c => ComponentOf(c, "ObstacleGroup"));
+        JsonElement blocks = Child(obstacles, "ObstacleGroup_0");
+        JsonElement block = Child(blocks, "RoadBlock_1");
+        Assert.Equal("Assets/Game/Entity/RoadBlock/Cones.tpl", block.GetProperty("template").GetString());
+        Assert.False(block.GetProperty("active").GetBoolean());
+        Assert.Equal(RoadLayout.Lead + 20f, block.GetProperty("transform").GetProperty("position")[2].GetSingle(), 3);
+        Assert.Equal(["@Level/Obstacles/ObstacleGroup_0/RoadBlock_1"], ComponentOf(blocks, "ObstacleGroup").GetProperty("roadBlocks").EnumerateArray().Select(b => b.GetString()));
+
+        JsonElement traffic = Child(obstacles, "ObstacleGroup_1");
+        JsonElement bus = Child(traffic, "Traffic_1");
+        JsonElement trigger = Child(traffic, "TrafficTrigger_1");
+        Assert.Equal("Assets/Game/Entity/Traffic/Bus.tpl", bus.GetProperty("template").GetString());
+        Assert.False(bus.GetProperty("active").GetBoolean());
+        Assert.False(trigger.GetProperty("active").GetBoolean());
+        Assert.Equal(180f, bus.GetProperty("transform").GetProperty("rotation")[1].GetSingle(), 3);
+        Assert.Equal(RoadLayout.Lead + 50f, trigger.GetProperty("transform").GetProperty("position")[2].GetSingle(), 3);
+        Assert.Equal(["@Level/Obstacles/ObstacleGroup_1/Traffic_1"], ComponentOf(trigger, "NpcCarTrigger").GetProperty("triggerNpcCars").EnumerateArray().Select(c => c.GetString()));
+        JsonElement group = ComponentOf(traffic, "ObstacleGroup");
+        Assert.Equal(["@Level/Obstacles/ObstacleGroup_1/Traffic_1"], group.GetProperty("npcCars").EnumerateArray().Select(c => c.GetString()));
+        Assert.Equal(["@Level/Obstacles/ObstacleGroup_1/TrafficTrigger_1"], group.GetProperty("npcCarTriggers").EnumerateArray().Select(c => c.GetString()));
         Assert.DoesNotContain(Root(scene).GetProperty("children").EnumerateArray(), c => c.GetProperty("name").GetString() == "TutorialTriggers");
+    }
+
+    [Theory]
+    [InlineData(33f, 55f, "roadBlocks[0]")]
+    [InlineData(10f, 32f, "traffic[0]")]
+    public void Obstacles_on_or_heading_into_a_sharp_curve_are_refused(float blockAt, float carAt, string culprit)
+    {
+        LevelDesign design = Designs.Of(Designs.Straight(30f), Designs.Curve(RoadSegmentKind.Right, 12f, 90f), Designs.Straight(60f));
+        design.ObstacleGroups =
+        [
+            new ObstacleGroupDesign
+            {
+                RoadBlocks = [new RoadBlockDesign { Kind = "Barrier", At = blockAt }],
+                Traffic = [new TrafficDesign { Kind = "Car", At = carAt + 40f, TriggerAt = carAt }],
+            },
+        ];
+
+        ContentException error = Assert.Throws<ContentException>(() => new LevelSceneBuilder(design, "levels/Level_Test.json").Build());
+
+        Assert.StartsWith($"levels/Level_Test.json: obstacleGroups[0].{culprit}: ", error.Message);
+        Assert.Contains("curve of 12 m radius", error.Message);
     }
 
     [Fact]

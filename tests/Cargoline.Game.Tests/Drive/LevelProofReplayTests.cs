@@ -22,18 +22,19 @@ public sealed class LevelProofReplayTests
     public LevelProofReplayTests() => LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
 
     // A teaching level of each kind, a middle one, the last designed one, and the last row of the table, with the
-    // highest pass levels and the longest train (120 pieces of cargo).
-    public static TheoryData<int, string, string> Replays => new()
+    // highest pass levels and the longest train (120 pieces of cargo). A completing proof drives through every NPC
+    // car and road block of its level's obstacle group.
+    public static TheoryData<int, string, string, int, int> Replays => new()
     {
-        { 1, "complete", DriveOutcome.Complete },
-        { 1, "fail", DriveOutcome.Crash },
-        { 3, "complete", DriveOutcome.Complete },
-        { 3, "fail", DriveOutcome.Crash },
-        { 6, "complete", DriveOutcome.Complete },
-        { 12, "complete", DriveOutcome.Complete },
-        { 12, "fail", DriveOutcome.Crash },
-        { 66, "complete", DriveOutcome.Complete },
-        { 66, "fail", DriveOutcome.Crash },
+        { 1, "complete", DriveOutcome.Complete, 0, 2 },
+        { 1, "fail", DriveOutcome.Crash, 0, 0 },
+        { 3, "complete", DriveOutcome.Complete, 1, 1 },
+        { 3, "fail", DriveOutcome.Crash, 0, 0 },
+        { 6, "complete", DriveOutcome.Complete, -1, -1 },
+        { 12, "complete", DriveOutcome.Complete, 1, 1 },
+        { 12, "fail", DriveOutcome.Crash, 0, 0 },
+        { 66, "complete", DriveOutcome.Complete, 1, 2 },
+        { 66, "fail", DriveOutcome.Crash, 0, 0 },
     };
 
     [Fact]
@@ -52,15 +53,15 @@ public sealed class LevelProofReplayTests
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome) =>
-        AssertEndsAsProven(Replay(level, script, FrameTimes.Default), outcome);
+    public void A_replayed_proof_ends_its_level_as_proven(int level, string script, string outcome, int npcCars, int roadBlocks) =>
+        AssertEndsAsProven(Replay(level, script, FrameTimes.Default), outcome, npcCars, roadBlocks);
 
     [Theory]
     [MemberData(nameof(Replays))]
-    public void A_proof_replayed_in_a_windows_frame_rhythm_ends_as_proven(int level, string script, string outcome) =>
-        AssertEndsAsProven(Replay(level, script, WindowFrames.Measured), outcome);
+    public void A_proof_replayed_in_a_windows_frame_rhythm_ends_as_proven(int level, string script, string outcome, int npcCars, int roadBlocks) =>
+        AssertEndsAsProven(Replay(level, script, WindowFrames.Measured), outcome, npcCars, roadBlocks);
 
-    private static void AssertEndsAsProven(DriveResult result, string outcome)
+    private static void AssertEndsAsProven(DriveResult result, string outcome, int npcCars, int roadBlocks)
     {
         Assert.Equal(outcome, result.Outcome);
 
@@ -73,9 +74,10 @@ public sealed class LevelProofReplayTests
         Assert.InRange(result.Report.LiveCamera[0].Time, 0d, 0.1d);
         if (outcome == DriveOutcome.Complete)
         {
-            // Every piece ends up in the terminal's bay, none bounced out over its walls.
+            // Every piece ends up in the terminal's bay, none bounced out over its walls, nor knocked out by debris.
             Assert.Equal(result.Report.CargoPieces, result.Report.CargoPiecesUnloaded);
             Assert.True(order.Length >= 2, string.Join(" ", cuts));
+            Assert.Equal((npcCars, roadBlocks), (result.Report.NpcCarsBroken, result.Report.RoadBlocksBroken));
         }
     }
 

@@ -105,7 +105,7 @@ public class ShippedLevelSceneTests
             Assert.Equal(0.5f, target.Y - hit.Point.Y, 0.02f);
         }
 
-        Assert.Equal(2, world.All<Cargoline.Platform.Rendering.Particles.ParticleSystem>().Count(p => !p.PlayOnAwake));
+        Assert.Equal(2, world.All<Cargoline.Platform.Rendering.Particles.ParticleSystem>().Count(p => !p.PlayOnAwake && p.Transform.IsChildOf(world.Scene.TerminalStation.Transform)));
     }
 
     [Theory]

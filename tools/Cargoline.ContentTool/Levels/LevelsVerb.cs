@@ -21,7 +21,8 @@ internal sealed class LevelsVerb : IToolVerb
         "usage: Cargoline.ContentTool levels [--content DIR] [--source DIR]\n" +
         "\n" +
         "Reads every level design in SOURCE/levels (the road as straights, left and right curves, climbs and\n" +
-        "descents; the biome, scenery density, tutorial triggers, obstacle group slots and braking road) and\n" +
+        "descents; the biome, scenery density, tutorial triggers, obstacle groups of traffic and road blocks, and\n" +
+        "the braking road) and\n" +
         "writes CONTENT/Assets/Game/Scene/<name>.scn: the road's control points with a roll-over speed for each\n" +
         "(sqrt(4 m/s² × radius), 30 m/s on straights), the stations, ground, scenery, light and sky. Also\n" +
         "writes the scenery templates under CONTENT/Assets/Game/Entity/Scenery. The output is seeded by each\n" +

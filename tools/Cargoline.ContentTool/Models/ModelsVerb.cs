@@ -8,7 +8,7 @@ internal sealed class ModelsVerb : IToolVerb
 {
     public string Name => "models";
 
-    public string Summary => "build the truck, container car and cargo templates under Assets/Game/Entity";
+    public string Summary => "build the truck, container car, cargo, traffic and road-block templates under Assets/Game/Entity";
 
     public string Help =>
         "usage: Cargoline.ContentTool models [--content DIR]\n" +
@@ -16,7 +16,8 @@ internal sealed class ModelsVerb : IToolVerb
         "Builds, from the model descriptions in the tool, for each truck model of the car table:\n" +
         "  Entity/Car/<Truck>_Head.tpl, <Truck>_Container_First.tpl, <Truck>_Container.tpl and\n" +
         "  Entity/ContainerCarAtTerminal/<Truck>.tpl,\n" +
-        "and for each cargo kind Entity/Cargos/<Kind>.tpl, under CONTENT/Assets/Game. The output is the\n" +
+        "for each cargo kind Entity/Cargos/<Kind>.tpl, for each kind of oncoming traffic Entity/Traffic/<Kind>.tpl\n" +
+        "and for each road block Entity/RoadBlock/<Kind>.tpl, under CONTENT/Assets/Game. The output is the\n" +
         "same on every run; files whose text is unchanged are left alone.\n";
 
     public int Run(ToolContext context)

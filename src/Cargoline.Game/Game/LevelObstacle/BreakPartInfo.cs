@@ -92,8 +92,15 @@ public sealed class BreakPartInfo
 
         if (rootPart is not null && !rootPart.IsDestroyed)
         {
-            rootPart.Transform.SetLocalPositionAndRotation(originRootLocalPosition, originRootLocalRotation);
-            rootRigidbody?.SetPositionAndRotation(rootPart.Transform.Position, rootPart.Transform.Rotation);
+            // The body jumps back with the piece (a reset is no motion); the local placement is set last, so that
+            // it is the recorded one to the bit and not its round trip through world space.
+            Transform t = rootPart.Transform;
+            t.SetLocalPositionAndRotation(originRootLocalPosition, originRootLocalRotation);
+            if (rootRigidbody is not null && !rootRigidbody.IsDestroyed)
+            {
+                rootRigidbody.SetPositionAndRotation(t.Position, t.Rotation);
+                t.SetLocalPositionAndRotation(originRootLocalPosition, originRootLocalRotation);
+            }
         }
 
         if (breakParts is null || rootPart is null)
