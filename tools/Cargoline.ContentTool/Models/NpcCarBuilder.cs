@@ -16,6 +16,9 @@ internal sealed class NpcCarBuilder
 {
     private const float PartMass = 0.8f;
 
+    /// <summary>Thinner flying parts tunnel through the ground at the speeds they are thrown with.</summary>
+    public const float MinPartThickness = 0.24f;
+
     private readonly MeshLibrary library;
     private readonly List<TemplateNode> looseParts = [];
     private readonly List<TemplateNode> frontWheels = [];
@@ -48,8 +51,13 @@ internal sealed class NpcCarBuilder
     /// <summary>The fixed body's parts, in the car's space.</summary>
     public MeshBake Look { get; } = new();
 
-    public void Collider(Vector3 center, Vector3 size) =>
-        colliders.Add("BoxCollider").Set("center", JsonValues.Vector(center)).Set("size", JsonValues.Vector(size));
+    /// <summary>
+    /// The body's hull: a capsule along the car, so that a wreck the truck runs into rolls aside off its flat nose
+    /// instead of being shoved along in front of it.
+    /// </summary>
+    public void Hull(Vector3 center, float radius, float length) =>
+        colliders.Add("CapsuleCollider").Set("center", JsonValues.Vector(center)).Set("radius", JsonValues.Number(radius))
+            .Set("height", JsonValues.Number(length)).Set("direction", "Z").Set("material", Springy());
 
     /// <summary>A wheel at <paramref name="center"/>; a loose one can fly off too.</summary>
     public void Wheel(string name, Vector3 center, float radius, float width, Color hub, bool front, bool loose)
@@ -68,7 +76,7 @@ internal sealed class NpcCarBuilder
         (front ? frontWheels : rearWheels).Add(wheel);
         if (loose)
         {
-            wheel.Add("SphereCollider").Set("radius", JsonValues.Number(radius));
+            wheel.Add("SphereCollider").Set("radius", JsonValues.Number(radius)).Set("material", Springy());
             SwitchedOffBody(wheel, PartMass);
             looseParts.Add(wheel);
         }
@@ -79,7 +87,7 @@ internal sealed class NpcCarBuilder
     {
         TemplateNode part = Root.Child(name, position);
         library.Show(part, $"Traffic/{Kind}_{name}", bake);
-        part.Add("BoxCollider").Set("size", JsonValues.Vector(size));
+        part.Add("BoxCollider").Set("size", JsonValues.Vector(Vector3.Max(size, new Vector3(MinPartThickness)))).Set("material", Springy());
         SwitchedOffBody(part, mass);
         looseParts.Add(part);
     }
@@ -118,6 +126,9 @@ internal sealed class NpcCarBuilder
             .Set("collisionFxs", JsonValues.References([debris, dust]));
         return Root;
     }
+
+    // A little bounce: a wreck and its parts spring off the truck and the road before they settle.
+    private static System.Text.Json.Nodes.JsonObject Springy() => new() { ["friction"] = JsonValues.Number(0.5f), ["bounciness"] = JsonValues.Number(0.35f) };
 
     private static void SwitchedOffBody(TemplateNode part, float mass) =>
         part.Add("Rigidbody").Set("enabled", false).Set("mass", JsonValues.Number(mass)).Set("angularDrag", JsonValues.Number(0.3f));

@@ -44,7 +44,7 @@ internal sealed class RoadBlockBuilder
         (TemplateNode root, List<TemplateNode> pieces) = groups[group];
         TemplateNode piece = root.Child(name, position);
         piece.Rotation = rotation;
-        piece.Add("BoxCollider").Set("size", JsonValues.Vector(size));
+        piece.Add("BoxCollider").Set("size", JsonValues.Vector(Vector3.Max(size, new Vector3(NpcCarBuilder.MinPartThickness))));
         piece.Add("Rigidbody").Set("enabled", false).Set("mass", JsonValues.Number(mass)).Set("angularDrag", JsonValues.Number(0.3f));
         library.Show(piece, $"{RoadBlockCatalog.Folder}/{mesh}", bake);
         pieces.Add(piece);

@@ -45,7 +45,7 @@ internal static class TrafficCatalog
         }
 
         look.Box(new Vector3(0f, 0.62f, 1.96f), new Vector3(0.8f, 0.18f, 0.04f), Shades.Grille);
-        car.Collider(new Vector3(0f, 0.8f, 0f), new Vector3(1.8f, 1.2f, 4f));
+        car.Hull(new Vector3(0f, 0.75f, 0f), 0.7f, 4f);
         foreach ((string side, float x) in new[] { ("L", -1f), ("R", 1f) })
         {
             car.LooseBox("Door_" + side, new Vector3(x * 0.93f, 0.78f, 0.05f), new Vector3(0.07f, 0.62f, 1.15f), p.Body);
@@ -92,8 +92,7 @@ internal static class TrafficCatalog
         }
 
         look.Box(new Vector3(0f, 0.85f, 2.41f), new Vector3(0.9f, 0.26f, 0.04f), Shades.Grille);
-        van.Collider(new Vector3(0f, 1.3f, -0.45f), new Vector3(2f, 2f, 3.9f));
-        van.Collider(new Vector3(0f, 1.05f, 1.9f), new Vector3(2f, 1.5f, 1.0f));
+        van.Hull(new Vector3(0f, 1.25f, 0f), 1f, 4.9f);
         foreach ((string side, float x) in new[] { ("L", -1f), ("R", 1f) })
         {
             van.LooseBox("Door_" + side, new Vector3(x * 1.04f, 1.25f, 1.45f), new Vector3(0.06f, 1.1f, 0.95f), p.Body);
@@ -149,7 +148,7 @@ internal static class TrafficCatalog
             look.Box(new Vector3(x, 0.95f, -4.21f), new Vector3(0.26f, 0.24f, 0.03f), Shades.TailLight);
         }
 
-        bus.Collider(new Vector3(0f, 1.55f, 0f), new Vector3(2.4f, 2.5f, 8.4f));
+        bus.Hull(new Vector3(0f, 1.5f, 0f), 1.2f, 8.4f);
         bus.LooseBox("FrontDoor", new Vector3(1.23f, 1.45f, 3.2f), new Vector3(0.06f, 1.9f, 0.9f), Shades.Glass);
         bus.LooseBox("Bumper_F", new Vector3(0f, 0.55f, 4.28f), new Vector3(2.42f, 0.3f, 0.16f), Bumper);
         bus.LooseBox("Bumper_R", new Vector3(0f, 0.55f, -4.28f), new Vector3(2.42f, 0.3f, 0.16f), Bumper);
@@ -199,8 +198,7 @@ internal static class TrafficCatalog
             look.Box(new Vector3(x, 1.35f, 1.83f), new Vector3(0.18f, 0.12f, 0.03f), Shades.Headlight);
         }
 
-        tractor.Collider(new Vector3(0f, 1.1f, 0.6f), new Vector3(1.0f, 1.0f, 2.5f));
-        tractor.Collider(new Vector3(0f, 1.6f, -1.0f), new Vector3(1.4f, 1.9f, 1.4f));
+        tractor.Hull(new Vector3(0f, 1.25f, 0f), 0.8f, 3.8f);
         tractor.LooseBox("Roof", new Vector3(0f, 2.7f, -1.02f), new Vector3(1.5f, 0.1f, 1.5f), p.Trim);
         tractor.LooseBox("Ballast", new Vector3(0f, 0.8f, 2.0f), new Vector3(0.9f, 0.45f, 0.35f), Shades.Chassis);
         tractor.LoosePart("Exhaust", new Vector3(0.3f, 2.05f, 1.35f), new Vector3(0.12f, 0.9f, 0.12f), () =>

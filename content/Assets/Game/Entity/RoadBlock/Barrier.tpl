@@ -44,7 +44,7 @@
           "layer": 13,
           "transform": { "position": [-0.85, -0.5, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.08, 1, 0.6] },
+            { "type": "BoxCollider", "size": [0.24, 1, 0.6] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.5, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -58,7 +58,7 @@
           "layer": 13,
           "transform": { "position": [0.85, -0.5, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.08, 1, 0.6] },
+            { "type": "BoxCollider", "size": [0.24, 1, 0.6] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.5, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -72,7 +72,7 @@
           "layer": 13,
           "transform": { "position": [0, -0.45, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [1.6, 0.16, 0.08] },
+            { "type": "BoxCollider", "size": [1.6, 0.24, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.6, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -86,7 +86,7 @@
           "layer": 13,
           "transform": { "position": [-0.7, 0.27, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.2, 0.24, 0.2] },
+            { "type": "BoxCollider", "size": [0.24, 0.24, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.3, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -116,7 +116,7 @@
           "layer": 13,
           "transform": { "position": [-0.85, -0.5, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.08, 1, 0.6] },
+            { "type": "BoxCollider", "size": [0.24, 1, 0.6] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.5, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -130,7 +130,7 @@
           "layer": 13,
           "transform": { "position": [0.85, -0.5, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.08, 1, 0.6] },
+            { "type": "BoxCollider", "size": [0.24, 1, 0.6] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.5, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -144,7 +144,7 @@
           "layer": 13,
           "transform": { "position": [0, -0.45, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [1.6, 0.16, 0.08] },
+            { "type": "BoxCollider", "size": [1.6, 0.24, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.6, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -158,7 +158,7 @@
           "layer": 13,
           "transform": { "position": [0.7, 0.27, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.2, 0.24, 0.2] },
+            { "type": "BoxCollider", "size": [0.24, 0.24, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.3, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",

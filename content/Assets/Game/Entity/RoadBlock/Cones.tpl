@@ -125,7 +125,7 @@
           "layer": 13,
           "transform": { "position": [0, 1.05, -0.14], "rotation": [-10, 0, 0] },
           "components": [
-            { "type": "BoxCollider", "size": [0.9, 0.8, 0.05] },
+            { "type": "BoxCollider", "size": [0.9, 0.8, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.4, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",
@@ -139,7 +139,7 @@
           "layer": 13,
           "transform": { "position": [0, 1.62, -0.12] },
           "components": [
-            { "type": "BoxCollider", "size": [0.2, 0.2, 0.2] },
+            { "type": "BoxCollider", "size": [0.24, 0.24, 0.24] },
             { "type": "Rigidbody", "enabled": false, "mass": 0.2, "angularDrag": 0.3 },
             {
               "type": "MeshRenderer",

@@ -45,7 +45,16 @@
         {
           "name": "Colliders",
           "layer": 12,
-          "components": [{ "type": "BoxCollider", "center": [0, 1.55, 0], "size": [2.4, 2.5, 8.4] }]
+          "components": [
+            {
+              "type": "CapsuleCollider",
+              "center": [0, 1.5, 0],
+              "radius": 1.2,
+              "height": 8.4,
+              "direction": "Z",
+              "material": { "friction": 0.5, "bounciness": 0.35 }
+            }
+          ]
         }
       ]
     },
@@ -59,7 +68,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_FrontDoor.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.06, 1.9, 0.9] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 1.9, 0.9],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -73,7 +86,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Bumper_F.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [2.42, 0.3, 0.16] },
+        {
+          "type": "BoxCollider",
+          "size": [2.42, 0.3, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -87,7 +104,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Bumper_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [2.42, 0.3, 0.16] },
+        {
+          "type": "BoxCollider",
+          "size": [2.42, 0.3, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -101,7 +122,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Mirror_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.14, 0.5, 0.14] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.5, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -115,7 +140,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Mirror_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.14, 0.5, 0.14] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.5, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -129,7 +158,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_RoofUnit.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [1.4, 0.36, 1.8] },
+        {
+          "type": "BoxCollider",
+          "size": [1.4, 0.36, 1.8],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 1.2, "angularDrag": 0.3 }
       ]
     },
@@ -143,7 +176,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Wheel50_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.5 },
+        { "type": "SphereCollider", "radius": 0.5, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -169,7 +202,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Bus_Wheel50_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.5 },
+        { "type": "SphereCollider", "radius": 0.5, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },

@@ -48,7 +48,16 @@
         {
           "name": "Colliders",
           "layer": 12,
-          "components": [{ "type": "BoxCollider", "center": [0, 0.8, 0], "size": [1.8, 1.2, 4] }]
+          "components": [
+            {
+              "type": "CapsuleCollider",
+              "center": [0, 0.75, 0],
+              "radius": 0.7,
+              "height": 4,
+              "direction": "Z",
+              "material": { "friction": 0.5, "bounciness": 0.35 }
+            }
+          ]
         }
       ]
     },
@@ -62,7 +71,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Door_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.07, 0.62, 1.15] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.62, 1.15],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -76,7 +89,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Mirror_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.16, 0.12, 0.1] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.24, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -90,7 +107,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Door_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.07, 0.62, 1.15] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.62, 1.15],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -104,7 +125,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Mirror_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.16, 0.12, 0.1] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.24, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -118,7 +143,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Bumper_F.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [1.84, 0.2, 0.14] },
+        {
+          "type": "BoxCollider",
+          "size": [1.84, 0.24, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -132,7 +161,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Bumper_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [1.84, 0.2, 0.14] },
+        {
+          "type": "BoxCollider",
+          "size": [1.84, 0.24, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -146,7 +179,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_RoofBox.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.9, 0.34, 1.5] },
+        {
+          "type": "BoxCollider",
+          "size": [0.9, 0.34, 1.5],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -160,7 +197,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Wheel34_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.34 },
+        { "type": "SphereCollider", "radius": 0.34, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -174,7 +211,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Wheel34_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.34 },
+        { "type": "SphereCollider", "radius": 0.34, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -188,7 +225,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Wheel34_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.34 },
+        { "type": "SphereCollider", "radius": 0.34, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -202,7 +239,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Car_Wheel34_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.34 },
+        { "type": "SphereCollider", "radius": 0.34, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },

@@ -47,8 +47,14 @@
           "name": "Colliders",
           "layer": 12,
           "components": [
-            { "type": "BoxCollider", "center": [0, 1.1, 0.6], "size": [1, 1, 2.5] },
-            { "type": "BoxCollider", "center": [0, 1.6, -1], "size": [1.4, 1.9, 1.4] }
+            {
+              "type": "CapsuleCollider",
+              "center": [0, 1.25, 0],
+              "radius": 0.8,
+              "height": 3.8,
+              "direction": "Z",
+              "material": { "friction": 0.5, "bounciness": 0.35 }
+            }
           ]
         }
       ]
@@ -63,7 +69,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Roof.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [1.5, 0.1, 1.5] },
+        {
+          "type": "BoxCollider",
+          "size": [1.5, 0.24, 1.5],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -77,7 +87,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Ballast.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.9, 0.45, 0.35] },
+        {
+          "type": "BoxCollider",
+          "size": [0.9, 0.45, 0.35],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -91,7 +105,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Exhaust.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.12, 0.9, 0.12] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.9, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -105,7 +123,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Mudguard_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.5, 0.08, 1.4] },
+        {
+          "type": "BoxCollider",
+          "size": [0.5, 0.24, 1.4],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -119,7 +141,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Mudguard_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.5, 0.08, 1.4] },
+        {
+          "type": "BoxCollider",
+          "size": [0.5, 0.24, 1.4],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -133,7 +159,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Wheel45_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.45 },
+        { "type": "SphereCollider", "radius": 0.45, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -147,7 +173,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Wheel80_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.8 },
+        { "type": "SphereCollider", "radius": 0.8, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -161,7 +187,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Wheel45_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.45 },
+        { "type": "SphereCollider", "radius": 0.45, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -175,7 +201,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Tractor_Wheel80_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.8 },
+        { "type": "SphereCollider", "radius": 0.8, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },

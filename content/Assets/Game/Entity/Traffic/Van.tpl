@@ -48,8 +48,14 @@
           "name": "Colliders",
           "layer": 12,
           "components": [
-            { "type": "BoxCollider", "center": [0, 1.3, -0.45], "size": [2, 2, 3.9] },
-            { "type": "BoxCollider", "center": [0, 1.05, 1.9], "size": [2, 1.5, 1] }
+            {
+              "type": "CapsuleCollider",
+              "center": [0, 1.25, 0],
+              "radius": 1,
+              "height": 4.9,
+              "direction": "Z",
+              "material": { "friction": 0.5, "bounciness": 0.35 }
+            }
           ]
         }
       ]
@@ -64,7 +70,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Door_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.06, 1.1, 0.95] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 1.1, 0.95],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -78,7 +88,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_RearDoor_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.98, 1.7, 0.06] },
+        {
+          "type": "BoxCollider",
+          "size": [0.98, 1.7, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -92,7 +106,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Mirror_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.12, 0.26, 0.1] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.26, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -106,7 +124,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Door_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.06, 1.1, 0.95] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 1.1, 0.95],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -120,7 +142,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_RearDoor_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.98, 1.7, 0.06] },
+        {
+          "type": "BoxCollider",
+          "size": [0.98, 1.7, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -134,7 +160,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Mirror_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [0.12, 0.26, 0.1] },
+        {
+          "type": "BoxCollider",
+          "size": [0.24, 0.26, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -148,7 +178,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Bumper_F.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [2.02, 0.24, 0.16] },
+        {
+          "type": "BoxCollider",
+          "size": [2.02, 0.24, 0.24],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -162,7 +196,11 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_RoofRack.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "BoxCollider", "size": [1.7, 0.16, 3.4] },
+        {
+          "type": "BoxCollider",
+          "size": [1.7, 0.24, 3.4],
+          "material": { "friction": 0.5, "bounciness": 0.35 }
+        },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -176,7 +214,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Wheel40_L.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.4 },
+        { "type": "SphereCollider", "radius": 0.4, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
@@ -202,7 +240,7 @@
           "mesh": "Assets/Game/Mesh/Traffic/Van_Wheel40_R.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         },
-        { "type": "SphereCollider", "radius": 0.4 },
+        { "type": "SphereCollider", "radius": 0.4, "material": { "friction": 0.5, "bounciness": 0.35 } },
         { "type": "Rigidbody", "enabled": false, "mass": 0.8, "angularDrag": 0.3 }
       ]
     },
