@@ -137,7 +137,7 @@ internal static class GameFrameRun
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, events: {string.Join(", ", Names(report.Events))}"));
+            $"road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, NPC cars broken {report.NpcCarsBroken}, road blocks broken {report.RoadBlocksBroken}, events: {string.Join(", ", Names(report.Events))}"));
     }
 
     private static IEnumerable<string> Names(IReadOnlyList<DriveEvent> events)

@@ -162,10 +162,22 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(Rigidbody body)
     {
-        RigidBody jitterBody = world.CreateRigidBody();
-        JitterCapacity.Reserve(jitterBody, BodyShapeCapacity, BodyContactCapacity, BodyJointCapacity, IslandCapacity);
-        jitterBody.BeginCollide += contacts.BeginHandlerFor(jitterBody);
+        RigidBody? jitterBody = body.ParkedBody;
+        body.ParkedBody = null;
+        bool parked = jitterBody is not null;
+        if (jitterBody is null)
+        {
+            jitterBody = world.CreateRigidBody();
+            JitterCapacity.Reserve(jitterBody, BodyShapeCapacity, BodyContactCapacity, BodyJointCapacity, IslandCapacity);
+            jitterBody.BeginCollide += contacts.BeginHandlerFor(jitterBody);
+        }
+
         body.Attach(jitterBody);
+        if (parked)
+        {
+            BodyParking.Unpark(jitterBody);
+        }
+
         bodies.Add(body);
         Colliders.AdoptBelow(body);
         Joints.OnBodyAdded();
@@ -181,7 +193,20 @@ public sealed class PhysicsWorld : IDisposable
         Joints.OnBodyRemoved(body);
         Colliders.Release(body);
         bodies.Remove(body);
-        world.Remove(body.Detach());
+        RigidBody parked = body.Detach();
+        BodyParking.Park(parked);
+        body.ParkedBody = parked;
+    }
+
+    /// <summary>Lets the world drop the body a destroyed rigid body kept parked.</summary>
+    internal void Forget(Rigidbody body)
+    {
+        if (body.ParkedBody is { } parked && !world.IsDisposed)
+        {
+            world.Remove(parked);
+        }
+
+        body.ParkedBody = null;
     }
 
     private bool HitsTriggers(QueryTriggerInteraction interaction) => interaction switch

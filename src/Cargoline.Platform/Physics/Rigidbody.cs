@@ -218,6 +218,9 @@ public sealed class Rigidbody : Behaviour
 
     internal RigidBody? Body { get; private set; }
 
+    /// <summary>The Jitter2 body kept while this rigid body is switched off, taken back when it is switched on.</summary>
+    internal RigidBody? ParkedBody { get; set; }
+
     internal List<Collider> Colliders { get; } = [];
 
     /// <summary>Bodies joined to this one by a joint that does not let them collide.</summary>
@@ -458,6 +461,8 @@ public sealed class Rigidbody : Behaviour
     protected override void OnEnable() => Engine.Require().Physics.Add(this);
 
     protected override void OnDisable() => Engine.Require().Physics.Remove(this);
+
+    protected override void OnDestroy() => Engine.Current?.Physics.Forget(this);
 
     private static float NonNegative(float value) =>
         value >= 0f && !float.IsInfinity(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Drag is 0 or more.");

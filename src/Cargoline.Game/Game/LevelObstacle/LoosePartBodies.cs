@@ -26,7 +26,10 @@ public static class LoosePartBodies
                 continue;
             }
 
+            // Switched on once now, at level load, the body gets its physics body, which switching it off keeps for
+            // the break; the first break of the level then builds nothing either.
             Rigidbody body = part.GetComponent<Rigidbody>() ?? part.AddComponent<Rigidbody>();
+            body.Enabled = true;
             body.Enabled = false;
         }
     }
