@@ -103,6 +103,7 @@ public class LevelDesignReaderTests
     [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Rocket", "at": 60, "triggerAt": 20 }] }]""", "obstacleGroups[0].traffic[0].kind")]
     [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Van", "at": 60, "triggerAt": 50 }] }]""", "obstacleGroups[0].traffic[0].triggerAt")]
     [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Van", "at": 3, "triggerAt": 0 }] }]""", "obstacleGroups[0].traffic[0].at")]
+    [InlineData(""", "obstacleGroups": [{ "traffic": [{ "kind": "Bus", "at": 70, "triggerAt": 40 }], "roadBlocks": [{ "kind": "Cones", "at": 55 }] }]""", "obstacleGroups[0].roadBlocks[0].at: 55 m lies on the road a Bus drives")]
     [InlineData(""", "tutorials": [{ "at": 5, "step": "Wave" }]""", "tutorials[0].step")]
     [InlineData(""", "tutorials": [{ "at": 500, "step": "ReleaseTap" }]""", "tutorials[0].at")]
     [InlineData(""", "sceneryDensity": -1""", "sceneryDensity")]

@@ -174,6 +174,15 @@ internal static class LevelDesignReader
                 string at = $"obstacleGroups[{g}].roadBlocks[{i}]";
                 RequireKind(block.Kind, RoadBlockCatalog.All.Select(k => k.Kind), file, at + ".kind");
                 RequireBeforeFinish(block.At, length, file, at + ".at");
+
+                // A started car drives through whatever stands between its trigger and itself.
+                foreach (TrafficDesign car in group.Traffic)
+                {
+                    if (block.At > car.TriggerAt && block.At < car.At)
+                    {
+                        Fail(file, at + ".at", $"{Format(block.At)} m lies on the road a {car.Kind} drives from {Format(car.At)} m once the truck reaches {Format(car.TriggerAt)} m");
+                    }
+                }
             }
         }
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Cargoline.Platform.Mathematics;
 using Game.Utility;
 
@@ -128,7 +129,7 @@ internal sealed class NpcCarBuilder
     }
 
     // A little bounce: a wreck and its parts spring off the truck and the road before they settle.
-    private static System.Text.Json.Nodes.JsonObject Springy() => new() { ["friction"] = JsonValues.Number(0.5f), ["bounciness"] = JsonValues.Number(0.35f) };
+    private static JsonObject Springy() => new() { ["friction"] = JsonValues.Number(0.5f), ["bounciness"] = JsonValues.Number(0.35f) };
 
     private static void SwitchedOffBody(TemplateNode part, float mass) =>
         part.Add("Rigidbody").Set("enabled", false).Set("mass", JsonValues.Number(mass)).Set("angularDrag", JsonValues.Number(0.3f));

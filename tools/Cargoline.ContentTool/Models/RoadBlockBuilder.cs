@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Game.Utility;
 
 namespace Cargoline.ContentTool.Models;
@@ -55,10 +56,10 @@ internal sealed class RoadBlockBuilder
         // From the block's far side to a metre and a half before it: the block bursts as the truck's nose arrives.
         TemplateNode trigger = Root.Child("TriggerVolume", new Vector3(0f, 1.5f, -0.75f));
         trigger.Scale = new Vector3(5f, 3f, depth + 1.5f);
-        var infos = new System.Text.Json.Nodes.JsonArray();
+        var infos = new JsonArray();
         foreach ((TemplateNode root, List<TemplateNode> pieces) in groups)
         {
-            var info = new System.Text.Json.Nodes.JsonObject { ["rootPart"] = root.Reference, ["rootRigidbody"] = root.Reference };
+            var info = new JsonObject { ["rootPart"] = root.Reference, ["rootRigidbody"] = root.Reference };
             if (pieces.Count > 0)
             {
                 info["breakParts"] = JsonValues.References(pieces);

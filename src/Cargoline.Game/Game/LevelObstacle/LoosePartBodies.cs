@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
 
@@ -57,8 +58,8 @@ public static class LoosePartBodies
         }
 
         body.Sleep();
-        body.Velocity = System.Numerics.Vector3.Zero;
-        body.AngularVelocity = System.Numerics.Vector3.Zero;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
         body.Enabled = false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Serialization;
@@ -66,7 +67,7 @@ public sealed class RoadBlockEntity : MonoEntity
     public bool IsBroken => ContainComponent(EntityComponentID.RoadBlockBreaker);
 
     /// <summary>Bursts the block for a truck at <paramref name="collisionSpeed"/> whose head stands at <paramref name="collisionPoint"/>.</summary>
-    public void Break(float collisionSpeed, System.Numerics.Vector3 collisionPoint)
+    public void Break(float collisionSpeed, Vector3 collisionPoint)
     {
         breaker.SetCollision(collisionSpeed, collisionPoint);
         AddComponent(breaker);
