@@ -5,6 +5,7 @@ using System.Numerics;
 using Cargoline.Game.Tests.Car;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Physics;
+using Cargoline.Platform.Splines;
 using Game.Car;
 using Game.Entity;
 using Game.LevelObstacle;
@@ -67,6 +68,28 @@ public class NpcTrafficTests
         Assert.True(VectorMath.Approximately(-Vector3.UnitZ, npc.CachedTransform.Forward, 1e-4f));
         var wheels = (NpcCarWheelController)npc.GetComponent(EntityComponentID.NpcCarWheelController)!;
         Assert.Equal(driven / (0.4f * 2f * MathF.PI) * 360f, wheels.RotateXAngle, 0);
+    }
+
+    [Fact]
+    public void A_started_car_follows_the_road_through_a_bend_on_its_centre_line_facing_the_way_it_drives()
+    {
+        using var obstacles = new ObstacleWorld(road: Roads.Bend(90f, 20f), npcRoadPercent: 0.8);
+        NpcCarEntity npc = obstacles.Npc;
+        var onRoad = new SplineSample();
+        npc.OnPlayerCarEnterTrigger();
+
+        double startPercent = 0.8;
+        for (int i = 0; i < 540; i++)
+        {
+            obstacles.World.RunFrames(1);
+            obstacles.World.Road.Project(npc.CachedTransform.Position, onRoad);
+            Assert.InRange(Vector3.Distance(onRoad.Position, npc.CachedTransform.Position), 0f, 1e-2f);
+            Assert.True(Vector3.Dot(-onRoad.Forward, npc.CachedTransform.Forward) > 0.999f);
+        }
+
+        // Through the whole bend: from the far straight back onto the first one.
+        Assert.True(onRoad.Percent < startPercent - 0.4, onRoad.Percent.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(npc.CachedTransform.Position.X < 1f);
     }
 
     public static TheoryData<float, int, bool> SpeedTable => new()

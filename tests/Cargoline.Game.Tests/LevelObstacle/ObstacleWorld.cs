@@ -26,9 +26,13 @@ internal sealed class ObstacleWorld : IDisposable
     public const float BlockZ = 40f;
     public const int LoosePartCount = 4;
 
-    public ObstacleWorld(int initialContainerCars = 1, float npcZ = NpcZ, float blockZ = BlockZ, float triggerZ = TriggerZ, bool meshGround = true)
+    /// <param name="road">Another road's control points; the car then waits at the road's <paramref name="npcRoadPercent"/>.</param>
+    public ObstacleWorld(
+        int initialContainerCars = 1, float npcZ = NpcZ, float blockZ = BlockZ, float triggerZ = TriggerZ, bool meshGround = true,
+        IReadOnlyList<Vector3>? road = null, double npcRoadPercent = 0.9)
     {
-        World = new DrivingWorld(Roads.Straight(), initialContainerCars: initialContainerCars, withGround: meshGround);
+        World = new DrivingWorld(road ?? Roads.Straight(), initialContainerCars: initialContainerCars, withGround: meshGround);
+        Vector3 npcAt = road is null ? new Vector3(0f, 0f, npcZ) : World.Road.EvaluatePosition(npcRoadPercent);
         if (!meshGround)
         {
             var ground = new GameObject("Ground");
@@ -37,7 +41,7 @@ internal sealed class ObstacleWorld : IDisposable
         }
 
         Scene scene = World.Engine.Scenes.CreateScene("TestObstacles");
-        ContentSerializer.ParseScene(Json(npcZ, blockZ, triggerZ), "Assets/Game/Scene/TestObstacles.scn", null).Instantiate(scene);
+        ContentSerializer.ParseScene(Json(npcAt, blockZ, triggerZ), "Assets/Game/Scene/TestObstacles.scn", null).Instantiate(scene);
         Manager = LevelObstacleManager.Current ?? throw new InvalidOperationException("The obstacles have no manager.");
         Manager.RefreshObstacleInLevel(1);
 
@@ -106,7 +110,7 @@ internal sealed class ObstacleWorld : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    private static string Json(float npcZ, float blockZ, float triggerZ)
+    private static string Json(Vector3 npcAt, float blockZ, float triggerZ)
     {
         string F(float v) => v.ToString(CultureInfo.InvariantCulture);
         const string G = "@Obstacles/Group";
@@ -118,7 +122,7 @@ internal sealed class ObstacleWorld : IDisposable
         {"objects": [{"name": "Obstacles", "components": [{"type": "LevelObstacleManager", "obstacleGroups": ["{{{G}}}"]}],
           "children": [{"name": "Group", "components": [{"type": "ObstacleGroup", "npcCars": ["{{{G}}}/Npc"], "roadBlocks": ["{{{G}}}/Block"], "npcCarTriggers": ["{{{G}}}/Trigger"]}],
             "children": [
-              {"name": "Npc", "layer": 12, "transform": {"position": [0, 0, {{{F(npcZ)}}}]},
+              {"name": "Npc", "layer": 12, "transform": {"position": [{{{F(npcAt.X)}}}, {{{F(npcAt.Y)}}}, {{{F(npcAt.Z)}}}]},
                 "components": [{"type": "Rigidbody", "isKinematic": true}, {"type": "BoxCollider", "center": [0, 0.8, 0], "size": [2, 1.2, 4]},
                   {"type": "NpcCarEntity", "rigidbody": "{{{G}}}/Npc", "collisionVolume": "{{{G}}}/Npc/Volume", "wheelRadius": 0.4,
                    "frontWheels": ["{{{G}}}/Npc/WheelF"], "rearWheels": ["{{{G}}}/Npc/WheelR"],
