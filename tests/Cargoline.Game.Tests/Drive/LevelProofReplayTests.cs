@@ -30,7 +30,7 @@ public sealed class LevelProofReplayTests
         { 1, "fail", DriveOutcome.Crash, 0, 0 },
         { 3, "complete", DriveOutcome.Complete, 1, 1 },
         { 3, "fail", DriveOutcome.Crash, 0, 0 },
-        { 6, "complete", DriveOutcome.Complete, -1, -1 },
+        { 6, "complete", DriveOutcome.Complete, 1, 1 },
         { 12, "complete", DriveOutcome.Complete, 1, 1 },
         { 12, "fail", DriveOutcome.Crash, 0, 0 },
         { 66, "complete", DriveOutcome.Complete, 1, 2 },

@@ -8,6 +8,7 @@ using Game.GameEvent;
 using Game.GameSystem;
 using Game.Launch;
 using Game.Level;
+using Game.LevelObstacle;
 using Game.ReportEvent;
 using Game.Setting;
 using Game.Sound;
@@ -114,6 +115,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         await LoadTruckAsync(Data.CurrentCarId);
         UIUtility.ShowLoadingProgress(80, LoadingStepSeconds);
         levelLoader.FollowWithCamera(currentCarHead!);
+        LevelObstacleManager.Current?.RefreshObstacleInLevel(Data.CurrentLevel);
         StartOutcomeChecks();
         await OpenFormAndWaitAsync(Data.CurrentLevel == 1 ? FormType.FirstLevelMainForm : FormType.MainForm);
         ChangeCurrentGameStatus(GameStatus.Ready);
@@ -145,10 +147,12 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
             UIUtility.HideBlackMask(BlackMaskFadeSeconds);
             await levelLoader.LoadSceneAsync(Data.CurrentLevel);
             UIUtility.ShowLoadingProgress(50, LoadingStepSeconds);
+            LevelObstacleManager.Current?.RefreshObstacleInLevel(Data.CurrentLevel);
         }
         else
         {
             LevelScene.Current?.OnLevelReset();
+            LevelObstacleManager.Current?.OnLevelReset();
         }
 
         int carId = Data.CurrentCarId;
