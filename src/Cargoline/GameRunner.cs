@@ -144,19 +144,20 @@ public static class GameRunner
         return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : new ProcedureGame();
     }
 
-    // The throttle, or a press script whose clock starts on the first start screen, plays the game.
+    // The player plays the game through its touch pad (mouse, Space or a trigger); a press script whose clock
+    // starts on the first start screen plays it in their place and collects each run's reward.
     private static void AddGamePlayer(CommandLineOptions options)
     {
-        var player = new GameObject("Player");
         if (options.PressScript is null)
         {
-            player.AddComponent<ThrottleEvents>();
             return;
         }
 
+        var player = new GameObject("Player");
         PressScriptPlayer script = player.AddComponent<PressScriptPlayer>();
         script.Script = PressScript.Parse(options.PressScript);
         script.StartWhenGameReady = true;
+        player.AddComponent<ScriptedFormPlayer>();
     }
 
     private static bool IsMissingForm(AssetLoadException error) =>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Cargoline.CommandLine;
 using Game.UI;
+using Game.Procedure;
 using Game.UI.Form;
 using Game.Utility;
 
@@ -17,7 +18,20 @@ public static class FormGallery
         new(nameof(FormType.BlackForm), FormType.BlackForm, OverLevel: true, OpensAtLaunch: true, ShowHalfMask),
         new(nameof(FormType.SettingForm), FormType.SettingForm, OverLevel: true, OpensAtLaunch: false),
         new(nameof(FormType.AppRateForm), FormType.AppRateForm, OverLevel: true, OpensAtLaunch: false, form => ((AppRateForm)form).SetActiveStarCount(4)),
+        new(nameof(FormType.MainForm), FormType.MainForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
+        new(nameof(FormType.FirstLevelMainForm), FormType.FirstLevelMainForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
+        new(nameof(FormType.InGameForm), FormType.InGameForm, OverLevel: true, OpensAtLaunch: false, form => ((InGameForm)form).ShowSample(0.42f, 0.12f, tooFast: true)) { Companions = PlayForms },
+        new(nameof(FormType.ControlForm), FormType.ControlForm, OverLevel: true, OpensAtLaunch: false),
+        new(nameof(FormType.CoinForm), FormType.CoinForm, OverLevel: true, OpensAtLaunch: false, BurstSampleCoins),
+        new(nameof(FormType.TapAndHoldTutorialForm), FormType.TapAndHoldTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
+        new(nameof(FormType.ReleaseTapTutorialForm), FormType.ReleaseTapTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
+        Evaluation("EvaluationForm", LevelCompleteStatus.Complete, 108, 40, 65),
+        Evaluation("EvaluationFormCrash", LevelCompleteStatus.Crash, 24, 40, 40),
+        Evaluation("EvaluationFormOutOfFuel", LevelCompleteStatus.FuelRunOut, 31, 40, 40),
+        Evaluation("EvaluationFormSkip", LevelCompleteStatus.Skip, 0, 40, 40),
     ];
+
+    private static int[] PlayForms => [FormType.ControlForm, FormType.CoinForm];
 
     public static string Names => string.Join(", ", Entries.Select(entry => entry.Name));
 
@@ -25,6 +39,31 @@ public static class FormGallery
     public static FormGalleryEntry Find(string name) =>
         Entries.FirstOrDefault(entry => string.Equals(entry.Name, name, StringComparison.OrdinalIgnoreCase))
         ?? throw new CommandLineException($"Option '--view-form': there is no form '{name}' in the gallery (forms: {Names}).");
+
+    // An evaluation of the given outcome, its collect buttons pressed as a player would.
+    private static FormGalleryEntry Evaluation(string name, LevelCompleteStatus status, int reward, int oldProgress, int newProgress) =>
+        new(name, FormType.EvaluationForm, OverLevel: true, OpensAtLaunch: false)
+        {
+            Companions = PlayForms,
+            OpenData = () => new EvaluationFormOpenParameter
+            {
+                rewardCoinCount = reward,
+                levelCompleteStatus = status,
+                unlockCargoId = 2,
+                oldCargoUnlockProgress = oldProgress,
+                newCargoUnlockProgress = newProgress,
+            },
+        };
+
+    // Coins fly from the middle of the screen to the counter, as an evaluation's do, one burst after another.
+    private static void BurstSampleCoins(GameUIFormLogic form)
+    {
+        var coins = (CoinForm)form;
+        if (coins.Canvas is { } canvas)
+        {
+            coins.FlyCoins(canvas.ScreenToWorldPoint(new System.Numerics.Vector2(Cargoline.Platform.Core.Screen.Width * 0.5f, Cargoline.Platform.Core.Screen.Height * 0.45f)), () => BurstSampleCoins(form));
+        }
+    }
 
     // The mask is a plain black screen when it is fully on; half on, it shows what it covers.
     private static void ShowHalfMask(GameUIFormLogic form)

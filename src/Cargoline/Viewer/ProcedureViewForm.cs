@@ -46,9 +46,14 @@ public sealed class ProcedureViewForm(FormGalleryEntry entry) : GameProcedureBas
         }
 
         UIUtility.HideLoading();
+        foreach (int companion in entry.Companions)
+        {
+            _ = await UIUtility.OpenFormAsync(companion) ?? throw new GameLogicException($"The form {companion} under {entry.Name} did not open.");
+        }
+
         GameUIFormLogic form = entry.OpensAtLaunch
             ? UIUtility.GetForm(entry.FormType) ?? throw new GameLogicException($"The form {entry.Name} did not open at start-up.")
-            : await UIUtility.OpenFormAsync(entry.FormType) ?? throw new GameLogicException($"The form {entry.Name} did not open.");
+            : await UIUtility.OpenFormAsync(entry.FormType, entry.OpenData?.Invoke()) ?? throw new GameLogicException($"The form {entry.Name} did not open.");
         entry.Prepare?.Invoke(form);
         Form = form;
         Log.Info($"Showing form {entry.Name}.");
@@ -59,6 +64,12 @@ public sealed class ProcedureViewForm(FormGalleryEntry entry) : GameProcedureBas
         var levelLoader = new LevelLoader();
         await levelLoader.LoadSceneAsync(BackdropLevel);
         await SoundUtility.InitialLoadAsync();
+        // The start screen's truck panel counts down to the next truck, as in the game.
+        if (UnlockCarSystem.Get() is null)
+        {
+            SystemEntry.AddSystem(new UnlockCarSystem());
+        }
+
         levelLoader.EnableCameraMovement();
         CarHead head = await LevelLoader.SpawnTruckAsync(GameDataSystem.Get()?.CurrentCarId ?? 1);
         levelLoader.FollowWithCamera(head);

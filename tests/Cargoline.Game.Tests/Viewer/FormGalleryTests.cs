@@ -18,6 +18,15 @@ public class FormGalleryTests
     [InlineData("BlackForm", 5)]
     [InlineData("SettingForm", 8)]
     [InlineData("AppRateForm", 15)]
+    [InlineData("MainForm", 2)]
+    [InlineData("FirstLevelMainForm", 16)]
+    [InlineData("InGameForm", 3)]
+    [InlineData("ControlForm", 1)]
+    [InlineData("CoinForm", 6)]
+    [InlineData("TapAndHoldTutorialForm", 13)]
+    [InlineData("ReleaseTapTutorialForm", 12)]
+    [InlineData("EvaluationForm", 4)]
+    [InlineData("EvaluationFormCrash", 4)]
     public void Each_gallery_form_opens_with_its_sample_data(string name, int formType)
     {
         using var data = new TempDirectory();
@@ -44,6 +53,13 @@ public class FormGalleryTests
                 break;
             case AppRateForm rate:
                 Assert.Equal(4, rate.CurrentActiveStarCount);
+                break;
+            case InGameForm hud:
+                Assert.True(hud.IsTooFastWarningShown);
+                Assert.True(hud.IsLowFuelHintShown);
+                break;
+            case EvaluationForm evaluation:
+                Assert.Equal(name == "EvaluationForm" ? "LEVEL COMPLETE!" : "CRASHED!", evaluation.LevelStatusText);
                 break;
         }
 

@@ -75,6 +75,15 @@ public static class UIUtility
 
     public static T? GetForm<T>(int formType) where T : GameUIFormLogic => GetForm(formType) as T;
 
+    /// <summary>Adds an entry to the target's propagating trigger, which passes the kinds it has no entry for to its parent.</summary>
+    public static void AddPropagateEventListener(GameObject target, EventTriggerType eventType, Action<BaseEventData> callback)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(callback);
+        PropagateEventTrigger trigger = target.GetComponent<PropagateEventTrigger>() ?? target.AddComponent<PropagateEventTrigger>();
+        trigger.AddEntry(eventType).Callback.AddListener(callback);
+    }
+
     /// <summary>Adds an entry of the kind to the target's event trigger (added when it has none), calling <paramref name="callback"/>.</summary>
     public static void AddEventListener(GameObject target, EventTriggerType eventType, Action<BaseEventData> callback)
     {

@@ -1,0 +1,77 @@
+using Cargoline.Platform.Core;
+using Cargoline.Platform.Input;
+using Cargoline.Platform.Serialization;
+using Cargoline.Platform.UI.Events;
+using Game.GameEvent;
+using Game.GameSystem;
+
+namespace Game.UI.Form;
+
+/// <summary>
+/// The full-screen touch pad under every form: a press on it is a touch down and a release a touch up. Space
+/// and a gamepad trigger press the pad as a finger does, so the throttle is one action on every device.
+/// </summary>
+public sealed class ControlForm : GameUIFormLogic
+{
+    [SerializeField]
+    private GameObject? touchPadObject;
+
+    private readonly InputAction keyThrottle = new InputAction("Throttle")
+        .Bind(Key.Space)
+        .Bind(GamepadAxis.RightTrigger, 0.5f)
+        .Bind(GamepadAxis.LeftTrigger, 0.5f);
+
+    private readonly PointerEventData keyPointer = new();
+    private bool keyHeld;
+
+    public GameObject? TouchPadObject => touchPadObject;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        if (touchPadObject is null)
+        {
+            return;
+        }
+
+        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerDown, static _ => Framework.EventComponent?.Fire(typeof(ControlForm), OnPlayerTouchDownEventArgs.Create()));
+        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerUp, static _ => Framework.EventComponent?.Fire(typeof(ControlForm), OnPlayerTouchUpEventArgs.Create()));
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        keyHeld = false;
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        // A key still held when the pad goes away lets go, as a lifted finger would.
+        ReleaseKey();
+        base.OnClose(isShutdown, userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        bool pressed = keyThrottle.IsPressed;
+        if (pressed && !keyHeld)
+        {
+            keyHeld = true;
+            ExecuteEvents.Execute(touchPadObject, keyPointer, EventTriggerType.PointerDown);
+        }
+        else if (!pressed)
+        {
+            ReleaseKey();
+        }
+    }
+
+    private void ReleaseKey()
+    {
+        if (keyHeld)
+        {
+            keyHeld = false;
+            ExecuteEvents.Execute(touchPadObject, keyPointer, EventTriggerType.PointerUp);
+        }
+    }
+}
