@@ -174,8 +174,10 @@ public sealed class EvaluationAndCoinTests : IDisposable
     public void Without_an_advertisement_the_watch_button_does_nothing_and_stays_available()
     {
         EvaluationForm form = OpenEvaluation(50, 40, 40, settleSeconds: 3f);
+        Assert.False(form.WatchAdButton!.Interactable);
+        Assert.True(form.WatchAdButton.TargetGraphic!.Material is { Grayscale: true });
 
-        form.WatchAdButton!.OnClick.Invoke();
+        form.WatchAdButton.OnClick.Invoke();
         game.RunFrames(90);
 
         Assert.Equal(0, game.Data.CoinCount);
@@ -192,8 +194,10 @@ public sealed class EvaluationAndCoinTests : IDisposable
         SettingUtility.GameSetting!.rewardMultipleRangeWhenLevelComplete = new RangeInt(3, 3);
         network.ReadyUnits.Add(RewardUnit);
         EvaluationForm form = OpenEvaluation(50, 40, 40, settleSeconds: 3f);
+        Assert.True(form.WatchAdButton!.Interactable);
+        Assert.Null(form.WatchAdButton.TargetGraphic!.Material);
 
-        game.Click(form.WatchAdButton!);
+        game.Click(form.WatchAdButton);
         network.Raise(AdEventKind.RewardReceived, AdFormat.Rewarded, RewardUnit);
         network.Raise(AdEventKind.Hidden, AdFormat.Rewarded, RewardUnit);
         game.RunFrames(2);
