@@ -39,6 +39,15 @@ public sealed class TutorialAndControlTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(gameTime, Time.GameTime);
         Assert.Equal(1f, form.WindowRoot!.Transform.LocalScale.X, 0.001f);
+        Transform ring = form.WindowRoot.Transform.Find("Ring")!;
+        var ringScales = new HashSet<float>();
+        for (int i = 0; i < 20; i++)
+        {
+            game.RunFrames();
+            ringScales.Add(ring.LocalScale.X);
+        }
+
+        Assert.True(ringScales.Count > 10, "the hint's ring does not breathe while the game is paused");
 
         game.Engine.Input.PressKey(Key.Space);
         game.RunFrames(3);

@@ -99,7 +99,8 @@
               "color": "#2E8BEA",
               "sprite": "Assets/Game/UI/Sprites/Effect/TapRing.png",
               "raycastTarget": false
-            }
+            },
+            { "type": "RectTransformPulse", "amplitude": 0.15, "period": 0.9 }
           ]
         },
         {

@@ -393,7 +393,8 @@
           "sprite": "Assets/Game/UI/Sprites/Button/Red.png",
           "imageType": "Sliced",
           "raycastTarget": false
-        }
+        },
+        { "type": "RectTransformPulse", "amplitude": 0.05, "period": 0.5 }
       ],
       "children": [
         {

@@ -425,7 +425,8 @@
               "shadowOffset": [0, -6],
               "shadowColor": "#2B3A5566",
               "raycastTarget": false
-            }
+            },
+            { "type": "RectTransformPulse", "amplitude": 0.04, "period": 1.2 }
           ]
         },
         {

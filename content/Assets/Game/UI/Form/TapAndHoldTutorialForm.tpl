@@ -59,7 +59,8 @@
               "color": "#FFFFFF",
               "sprite": "Assets/Game/UI/Sprites/Effect/TapRing.png",
               "raycastTarget": false
-            }
+            },
+            { "type": "RectTransformPulse", "amplitude": 0.18, "period": 0.9, "ignoreTimeScale": true }
           ]
         },
         {
@@ -79,7 +80,8 @@
               "color": "#FFFFFF",
               "sprite": "Assets/Game/UI/Sprites/Icon/Hand.png",
               "raycastTarget": false
-            }
+            },
+            { "type": "RectTransformPulse", "amplitude": 0.06, "period": 0.9, "ignoreTimeScale": true }
           ]
         },
         {
