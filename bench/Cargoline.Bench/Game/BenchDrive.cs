@@ -11,19 +11,31 @@ internal static class BenchDrive
     public static string ContentRoot() => Path.Combine(FindRepository(), "content");
 
     /// <summary>A fresh data folder whose save tows <paramref name="cars"/> container cars.</summary>
-    public static string NewDataDirectory(string content, int cars)
+    public static BenchDataDirectory NewDataDirectory(string content, int cars)
     {
-        string data = Path.Combine(Path.GetTempPath(), "cargoline-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        JsonNode setting = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "Assets", "Game", "Setting", "GameSetting.asset")))!;
-        int initial = setting["initialContainerCarCount"]?.GetValue<int>() ?? 0;
-        DriveSession.WriteSave(data, new DriveSetup(1, ContainerCarAddition: Math.Max(0, cars - initial)));
-        return data;
+        var data = new BenchDataDirectory();
+        try
+        {
+            JsonNode setting = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "Assets", "Game", "Setting", "GameSetting.asset")))!;
+            int initial = setting["initialContainerCarCount"]?.GetValue<int>() ?? 0;
+            DriveSession.WriteSave(data.Path, new DriveSetup(1, ContainerCarAddition: Math.Max(0, cars - initial)));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
     }
 
-    private static string FindRepository()
+    // The repository above the benchmark's build, or else above the working folder (for a copied build).
+    private static string FindRepository() =>
+        FindAbove(AppContext.BaseDirectory) ?? FindAbove(Environment.CurrentDirectory)
+        ?? throw new DirectoryNotFoundException($"No Cargoline.slnx above {AppContext.BaseDirectory} or {Environment.CurrentDirectory}");
+
+    private static string? FindAbove(string start)
     {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (DirectoryInfo? folder = new(start); folder is not null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "Cargoline.slnx")))
             {
@@ -31,6 +43,6 @@ internal static class BenchDrive
             }
         }
 
-        throw new DirectoryNotFoundException("No Cargoline.slnx above " + AppContext.BaseDirectory);
+        return null;
     }
 }

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
-using System.IO;
 using System.Linq;
 using System.Runtime;
 using System.Threading;
@@ -15,31 +14,49 @@ using Game.Launch;
 namespace Cargoline.Bench.Game;
 
 /// <summary>
-/// The whole game, headless, on one core: a level driven with a full train and its cargo. A plain timed loop,
-/// because one frame depends on the frames before it. Reports the median frame, the median physics step
-/// alone, everything else, and the bytes allocated per frame once warm.
+/// The whole game, headless: a level driven with a full train and its cargo. A plain timed loop, because one frame
+/// depends on the frames before it. Times two windows of one run: the train standing ready before the first press
+/// (rest), and the drive from the first press until the outcome.
 /// </summary>
 internal static class GameFrameRun
 {
+    public const string Usage = """
+        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N]
+          The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
+          then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
+          until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
+          Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
+        """;
+
     private const int MaxWarmUpPasses = 8;
+
+    // Frames after the truck appears that settle the level before the rest window is timed.
+    private const int SettleFrames = 60;
 
     public static int Run(string[] args)
     {
-        int level = Option(args, "--level", 1);
-        int cars = Option(args, "--cars", 10);
-        int frames = Option(args, "--frames", 1500);
-        int warmup = Option(args, "--warmup", 300);
-        string script = Text(args, "--press-script", "0:down");
-        string content = BenchDrive.ContentRoot();
+        var options = new BenchOptions(args);
+        var setup = new FrameRunSetup(
+            options.Int("--level", 1),
+            options.Int("--cars", 10),
+            options.Int("--rest", 300),
+            options.Int("--max-frames", 3600),
+            PressScript.Parse(options.Text("--press-script", "0:down")));
+        if (setup.Script.Steps.Count == 0 || !setup.Script.Steps[0].Down)
+        {
+            Console.Error.WriteLine("The press script must press at least once: the drive window starts at the first press.");
+            return 2;
+        }
 
         // Warm-up passes play the same frames until the JIT stops compiling between them, so the measured pass
         // runs fully optimised code (a player reaches a roll-over seconds into a run, long after tiering settles;
         // with one processor the runtime waits much longer before it re-compiles hot code). The measured pass
         // then runs in a fresh engine with a fresh physics world.
+        string content = BenchDrive.ContentRoot();
         long compiled = -1;
         for (int round = 0; round < MaxWarmUpPasses; round++)
         {
-            if (Pass(level, cars, script, content, warmup, frames, measure: false) != 0)
+            if (Pass(setup, content, measure: false) != 0)
             {
                 return 1;
             }
@@ -54,118 +71,97 @@ internal static class GameFrameRun
             compiled = now;
         }
 
-        return Pass(level, cars, script, content, warmup, frames, measure: true);
+        return Pass(setup, content, measure: true);
     }
 
-    private static int Pass(int level, int cars, string script, string content, int warmup, int frames, bool measure)
+    private static int Pass(FrameRunSetup setup, string content, bool measure)
     {
-        string data = BenchDrive.NewDataDirectory(content, cars);
-        try
+        using var data = BenchDrive.NewDataDirectory(content, setup.Cars);
+        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 7 });
+        double restSeconds = (SettleFrames + setup.RestFrames) / 60.0;
+        var drive = new ProcedureDrive(new DriveOptions(setup.Level, setup.ShiftedScript(restSeconds), null));
+        LaunchScene.Create(engine, drive);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+        for (int i = 0; i < 600 && drive.Head is null; i++)
         {
-            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = 7 });
-            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
-            LaunchScene.Create(engine, drive);
-            FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
-            for (int i = 0; i < 600 && drive.Head is null; i++)
-            {
-                engine.RunFrame(1f / 60f);
-            }
-
-            if (drive.Head is null)
-            {
-                Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data);
-                return 1;
-            }
-
-            for (int i = 0; i < warmup; i++)
-            {
-                engine.RunFrame(1f / 60f);
-            }
-
-            var whole = new double[frames];
-            var physics = new double[frames];
-            var allocated = new long[frames];
-            int collections = GC.CollectionCount(0);
-            for (int i = 0; i < frames; i++)
-            {
-                long bytes = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.RunFrame(1f / 60f);
-                whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                allocated[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                physics[i] = engine.LastPhysicsStepTime.TotalMilliseconds;
-            }
-
-            collections = GC.CollectionCount(0) - collections;
-            if (measure)
-            {
-                Print(drive.Recorder!.BuildReport(), level, warmup, whole, physics, allocated, collections);
-            }
-
-            Application.NotifyQuitting();
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static void Print(DriveReport report, int level, int warmup, double[] whole, double[] physics, long[] allocated, int collections)
-    {
-        int frames = whole.Length;
-        var rest = new double[frames];
-        for (int i = 0; i < frames; i++)
-        {
-            rest[i] = whole[i] - physics[i];
+            engine.RunFrame(1f / 60f);
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, {frames} frames after {warmup} warm-up"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame median {Median(whole):0.000} ms, p99 {Percentile(whole, 0.99):0.000} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"physics step median {Median(physics):0.000} ms; everything else median {Median(rest):0.000} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"allocated {allocated.Sum()} bytes over {frames} frames; {allocated.Count(b => b > 0)} frames allocated, the most {allocated.Max()} bytes in frame {Array.IndexOf(allocated, allocated.Max())}; {collections} garbage collections"));
-        for (int i = 0; i < frames; i++)
+        if (drive.Head is null)
         {
-            if (allocated[i] > 0)
+            Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data.Path);
+            return 1;
+        }
+
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        DriveRecorder recorder = drive.Recorder!;
+        var rest = new FrameSamples(setup.RestFrames);
+        var driving = new FrameSamples(setup.MaxFrames);
+        int seenEvents = 0;
+        bool pressed = false;
+        int collections = GC.CollectionCount(0);
+        while (!driving.IsFull && recorder.Outcome is null)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            engine.RunFrame(1f / 60f);
+            double frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            double physics = engine.LastPhysicsStepTime.TotalMilliseconds;
+            pressed |= PressedSince(recorder.Events, ref seenEvents);
+            if (pressed)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {allocated[i]} bytes at {(warmup + i) / 60.0:0.00} s"));
+                driving.Add(frame, physics, bytes);
+            }
+            else if (!rest.IsFull)
+            {
+                rest.Add(frame, physics, bytes);
             }
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, NPC cars broken {report.NpcCarsBroken}, road blocks broken {report.RoadBlocksBroken}, events: {string.Join(", ", Names(report.Events))}"));
-    }
-
-    private static IEnumerable<string> Names(IReadOnlyList<DriveEvent> events)
-    {
-        foreach (DriveEvent e in events)
+        collections = GC.CollectionCount(0) - collections;
+        if (measure)
         {
-            yield return string.Create(CultureInfo.InvariantCulture, $"{e.Name}@{e.Time:0.0}");
+            Print(recorder.BuildReport(), setup, rest, driving, collections);
         }
+
+        Application.NotifyQuitting();
+        return 0;
     }
 
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double p)
+    private static bool PressedSince(IReadOnlyList<DriveEvent> events, ref int seen)
     {
-        double[] sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[Math.Clamp((int)(p * (sorted.Length - 1)), 0, sorted.Length - 1)];
+        bool pressed = false;
+        for (; seen < events.Count; seen++)
+        {
+            pressed |= events[seen].Name == nameof(global::Game.GameEvent.GameEventID.OnPlayerTouchDown);
+        }
+
+        return pressed;
     }
 
-    private static int Option(string[] args, string name, int fallback)
+    private static void Print(DriveReport report, FrameRunSetup setup, FrameSamples rest, FrameSamples driving, int collections)
     {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : fallback;
-    }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {setup.Level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, press script \"{setup.Script}\""));
+        Console.WriteLine(rest.Describe("rest (standing ready)"));
+        Console.WriteLine(driving.Describe("drive (first press to outcome)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{collections} garbage collections"));
+        foreach ((string name, FrameSamples samples) in new[] { ("rest", rest), ("drive", driving) })
+        {
+            string allocations = samples.Allocations();
+            if (allocations.Length > 0)
+            {
+                Console.WriteLine($"  {name} allocated: {allocations}");
+            }
+        }
 
-    private static string Text(string[] args, string name, string fallback)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : fallback;
+        string outcome = report.Outcome ?? string.Create(CultureInfo.InvariantCulture, $"none within {setup.MaxFrames} frames");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"outcome {outcome}; road {report.RoadPercent:0.000}, speed {report.Speed:0.00} m/s, cargo outside {report.CargoPiecesOutside}, NPC cars broken {report.NpcCarsBroken}, road blocks broken {report.RoadBlocksBroken}; events: {string.Join(", ", report.Events.Select(e => string.Create(CultureInfo.InvariantCulture, $"{e.Name}@{e.Time:0.0}")))}"));
     }
 }

@@ -17,34 +17,43 @@ using Game.Launch;
 namespace Cargoline.Bench.Window;
 
 /// <summary>
-/// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or with
-/// "--level N" a level driven the way the frame run drives it:
-/// "window [--boxes N | --level N [--cars N] [--press-script S]] [--ui] [--frames N] [--distinct] [--msaa | --no-msaa]
-/// [--screenshot PATH] [--width W --height H] [--form NAME]". "--ui" lays the UI showcase canvas over it; with
-/// "--level", "--form" opens a form of the gallery over the drive once the truck stands ready.
+/// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or a level driven
+/// the way the frame run drives it; with --bare, then the same meshes from the same camera in a bare raylib loop.
 /// </summary>
 internal static class WindowFrameRun
 {
+    public const string Usage = """
+        window [--boxes N | --level N [--cars N] [--press-script S] [--form NAME]] [--ui] [--frames N] [--distinct]
+               [--msaa | --no-msaa] [--bare] [--screenshot PATH] [--width W --height H]
+          The window host unthrottled at 540x960 by default: the demo scene with --boxes scenery boxes (default 200,
+          --distinct gives each its own material), or level N driven by the press script (default "0:down") with
+          N container cars (default 10). Times --frames frames (default 600) after a warm-up. --ui lays the UI
+          showcase canvas over it; with --level, --form opens a form of the gallery over the drive once the truck
+          stands ready. With --bare the scene the camera saw last is then drawn by a bare raylib loop (the lit
+          shader, then raylib's default), and the game's frame is given as a ratio to it.
+        """;
+
     public static int Run(string[] args)
     {
-        int boxes = IntOption(args, "--boxes", 200);
-        int frames = IntOption(args, "--frames", 600);
-        int width = IntOption(args, "--width", 540);
-        int height = IntOption(args, "--height", 960);
-        bool distinct = Array.IndexOf(args, "--distinct") >= 0;
-        bool? msaa = Array.IndexOf(args, "--msaa") >= 0 ? true : Array.IndexOf(args, "--no-msaa") >= 0 ? false : null;
-        int shot = Array.IndexOf(args, "--screenshot");
-        string? screenshot = shot >= 0 && shot + 1 < args.Length ? args[shot + 1] : null;
+        var options = new BenchOptions(args);
+        int boxes = options.Int("--boxes", 200);
+        int frames = options.Int("--frames", 600);
+        int width = options.Int("--width", 540);
+        int height = options.Int("--height", 960);
+        bool distinct = options.Has("--distinct");
+        bool? msaa = options.Has("--msaa") ? true : options.Has("--no-msaa") ? false : null;
+        string? screenshot = options.Text("--screenshot");
+        int level = options.Int("--level", 0);
+        int cars = options.Int("--cars", 10);
+        string script = options.Text("--press-script", "0:down");
+        string? formName = options.Text("--form");
+        FormGalleryEntry? form = formName is null ? null : FormGallery.Find(formName);
 
-        int level = IntOption(args, "--level", 0);
-        int formOption = Array.IndexOf(args, "--form");
-        FormGalleryEntry? form = formOption >= 0 && formOption + 1 < args.Length ? FormGallery.Find(args[formOption + 1]) : null;
-        string? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), IntOption(args, "--cars", 10)) : null;
-        using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data });
+        using BenchDataDirectory? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), cars) : null;
+        using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data?.Path });
         if (level > 0)
         {
-            int script = Array.IndexOf(args, "--press-script");
-            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script >= 0 && script + 1 < args.Length ? args[script + 1] : "0:down"), null));
+            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
             LaunchScene.Create(engine, drive);
             FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = BenchDrive.ContentRoot();
             if (form is not null)
@@ -60,7 +69,7 @@ internal static class WindowFrameRun
             DemoScene.Build(boxes, distinct);
         }
 
-        bool showcase = Array.IndexOf(args, "--ui") >= 0;
+        bool showcase = options.Has("--ui");
         if (showcase)
         {
             ShowUI(engine);
@@ -86,20 +95,35 @@ internal static class WindowFrameRun
         host.Run(engine, new HostRunOptions { Title = "Cargoline frame bench", Width = width, Height = height, TargetFps = 0, Frames = frames + recorder.Warmup, ScreenshotPath = screenshot });
 
         float[] times = recorder.FrameTimes.ToArray();
-        Array.Sort(times);
         if (times.Length == 0)
         {
             Console.WriteLine("no frames recorded");
             return 1;
         }
 
-        float median = times[times.Length / 2] * 1000f;
+        FrameStats game = FrameStats.Of(times);
         double[] uiTimes = [.. timedUI.Times];
         Array.Sort(uiTimes);
         string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
-        float p99 = times[Math.Min(times.Length - 1, (int)(times.Length * 0.99f))] * 1000f;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: median {median:F2} ms ({1000f / median:F0} fps), p99 {p99:F2} ms, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+        if (options.Has("--bare"))
+        {
+            BareScene? scene = BareScene.Capture();
+            if (scene is null)
+            {
+                Console.WriteLine("no main camera to draw a bare frame from");
+                return 1;
+            }
+
+            foreach (bool lit in (ReadOnlySpan<bool>)[true, false])
+            {
+                FrameStats bare = FrameStats.Of(BareLoop.Run(scene, width, height, frames, lit));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups: {bare}; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
+            }
+        }
+
         return 0;
     }
 
@@ -111,11 +135,5 @@ internal static class WindowFrameRun
         var store = new AssetStore(content);
         Scene scene = engine.Scenes.CreateScene("UI Showcase");
         store.Load<SceneAsset>("Assets/Game/Scene/Test/UIShowcase.scn").Instantiate(scene);
-    }
-
-    private static int IntOption(string[] args, string name, int fallback)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : fallback;
     }
 }

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Numerics;
+using Cargoline.Platform.Raylib.Rendering;
+using Cargoline.Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Cargoline.Bench.Window;
+
+/// <summary>
+/// The floor under the game's window frame: a plain raylib loop that draws a captured scene's meshes with the same
+/// camera, either with the game's lit shader (one instanced call per mesh and colour, matrices made once) or with
+/// raylib's default shader (one call per renderer). No engine, no culling, no particles, no UI.
+/// </summary>
+internal static class BareLoop
+{
+    /// <summary>Draws the scene for <paramref name="frames"/> frames after a short warm-up; returns each frame's length in seconds.</summary>
+    public static float[] Run(BareScene scene, int width, int height, int frames, bool litShader)
+    {
+        SetConfigFlags(0);
+        InitWindow(width, height, "Cargoline bare loop");
+        SetTargetFPS(0);
+        try
+        {
+            using var meshes = new GpuMeshCache();
+            using var shader = new LitShader();
+            Raylib_cs.Material material = LoadMaterialDefault();
+            if (litShader)
+            {
+                material.Shader = shader.Shader;
+            }
+
+            Matrix4x4[][] matrices = new Matrix4x4[scene.Groups.Count][];
+            for (int g = 0; g < scene.Groups.Count; g++)
+            {
+                matrices[g] = [.. scene.Groups[g].Matrices];
+                meshes.Get(scene.Groups[g].Mesh);
+            }
+
+            const int warmup = 30;
+            var times = new float[frames];
+            long last = Stopwatch.GetTimestamp();
+            for (int frame = -warmup; frame < frames; frame++)
+            {
+                BeginDrawing();
+                ClearBackground(RaylibSpace.Color(RenderSettings.SkyHorizonColor));
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetMatrixProjection(scene.Projection);
+                Rlgl.SetMatrixModelView(scene.View);
+                Rlgl.EnableDepthTest();
+                if (litShader)
+                {
+                    shader.SetScene(scene.Eye, scene.Sun);
+                    shader.SetUnlit(false);
+                }
+
+                for (int g = 0; g < scene.Groups.Count; g++)
+                {
+                    Draw(meshes.Get(scene.Groups[g].Mesh), material, scene.Groups[g].Color, matrices[g], litShader);
+                }
+
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                EndDrawing();
+                long now = Stopwatch.GetTimestamp();
+                if (frame >= 0)
+                {
+                    times[frame] = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+                }
+
+                last = now;
+            }
+
+            unsafe
+            {
+                MemFree(material.Maps);
+            }
+
+            return times;
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static unsafe void Draw(Raylib_cs.Mesh mesh, Raylib_cs.Material material, Platform.Mathematics.Color color, Matrix4x4[] matrices, bool instanced)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
+        if (instanced)
+        {
+            fixed (Matrix4x4* transforms = matrices)
+            {
+                DrawMeshInstanced(mesh, material, transforms, matrices.Length);
+            }
+
+            return;
+        }
+
+        // Raylib's own shader takes the model matrix as a uniform: one draw per renderer.
+        foreach (Matrix4x4 m in matrices)
+        {
+            DrawMesh(mesh, material, m);
+        }
+    }
+}
