@@ -124,9 +124,11 @@ public sealed class Transform : Component
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    /// <summary>Row-vector matrix: a local point p maps to the world as Vector3.Transform(p, LocalToWorld).</summary>
-    /// <summary>Moves on whenever the world pose or scale may have changed since it was read; an equal stamp means an unchanged pose.</summary>
-    internal int PoseStamp
+    /// <summary>
+    /// Moves on whenever the world pose or scale may have changed since it was read; an equal stamp means an unchanged
+    /// pose, so work that depends only on the pose can be skipped while it stays the same.
+    /// </summary>
+    public int PoseStamp
     {
         get
         {
@@ -135,6 +137,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Row-vector matrix: a local point p maps to the world as Vector3.Transform(p, LocalToWorld).</summary>
     public Matrix4x4 LocalToWorld
     {
         get

@@ -18,6 +18,9 @@ public sealed class CarHeadMovementOnRoad : SpecificEntityComponentBase<CarHead>
 
     private readonly SplineSample splineSample = new();
     private float deviateDistance;
+    private float placedDeviateDistance;
+    private (int Head, int FrontAxle, int RearAxle) placedStamps;
+    private bool settled;
 
     public override int ID => EntityComponentID.CarHeadMovementOnRoad;
 
@@ -32,6 +35,7 @@ public sealed class CarHeadMovementOnRoad : SpecificEntityComponentBase<CarHead>
         CarRoadInfoUpdater road = GetComponentMustContain<CarRoadInfoUpdater>(EntityComponentID.CarRoadInfoUpdater);
         OwnerTransform.SetPositionAndRotation(road.CurrentPoint, Rotation.LookRotation(road.RoadForward, road.RoadUp));
         deviateDistance = 0f;
+        settled = false;
     }
 
     public override void OnEntityUpdate(float elapseSeconds, float realElapseSeconds)
@@ -42,19 +46,40 @@ public sealed class CarHeadMovementOnRoad : SpecificEntityComponentBase<CarHead>
         SplinePath spline = head.RoadSpline ?? throw new GameLogicException(head.Name + " has no road spline.");
 
         float speed = properties.CurrentSpeed;
+        Transform transform = OwnerTransform;
+
+        // A standing head that came to rest last frame, axles and all, would land on the same pose again.
+        if (settled && speed == 0f && deviateDistance == placedDeviateDistance && Stamps(head) == placedStamps)
+        {
+            return;
+        }
+
+        Vector3 startPosition = transform.Position;
+        Quaternion startRotation = transform.Rotation;
         SplineDirection direction = speed >= 0f ? SplineDirection.Forward : SplineDirection.Backward;
         spline.Evaluate(spline.Travel(road.CurrentRoadPercent, MathF.Abs(speed) * elapseSeconds, direction), splineSample);
 
         Vector3 up = Vector3.Cross(splineSample.Forward, splineSample.Right);
         Quaternion onRoad = Rotation.LookRotation(splineSample.Forward, up);
-        Transform transform = OwnerTransform;
         transform.SetPositionAndRotation(splineSample.Position + (splineSample.Right * deviateDistance), onRoad);
 
         Vector3 front = ProbeGround(head.FrontAxle, up, " front axle无法检测到地面");
         Vector3 rear = ProbeGround(head.RearAxle, up, " rear axle无法检测到地面");
-        Quaternion settled = Rotation.LookRotation(VectorMath.Normalized(front - rear), up);
-        transform.Rotation = Rotation.Lerp(onRoad, settled, SettleRate * elapseSeconds);
+        Quaternion onGround = Rotation.LookRotation(VectorMath.Normalized(front - rear), up);
+        transform.Rotation = Rotation.Lerp(onRoad, onGround, SettleRate * elapseSeconds);
+
+        settled = speed == 0f && RestingPose.IsUnchanged(transform.Position, transform.Rotation, startPosition, startRotation);
+        if (settled)
+        {
+            transform.SetPositionAndRotation(startPosition, startRotation);
+        }
+
+        placedDeviateDistance = deviateDistance;
+        placedStamps = Stamps(head);
     }
+
+    private static (int, int, int) Stamps(CarHead head) =>
+        (head.CachedTransform.PoseStamp, head.FrontAxle?.PoseStamp ?? 0, head.RearAxle?.PoseStamp ?? 0);
 
     private Vector3 ProbeGround(Transform? axle, Vector3 up, string failure)
     {

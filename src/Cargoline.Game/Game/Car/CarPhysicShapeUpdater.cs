@@ -14,6 +14,8 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
 {
     private Vector3 lastPosition;
     private double lastTime;
+    private int syncedPoseStamp;
+    private bool synced;
 
     public override int ID => EntityComponentID.CarPhysicShapeUpdater;
 
@@ -34,6 +36,7 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
         proxy.Transform.SetParent(null, worldPositionStays: true);
         lastPosition = proxy.Position;
         lastTime = Time.GameTime;
+        synced = false;
     }
 
     public override void OnEntityFixedUpdate(float elapseSeconds, float realElapseSeconds)
@@ -45,6 +48,19 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
         }
 
         Transform owner = OwnerTransform;
+        int stamp = owner.PoseStamp;
+        if (synced && stamp == syncedPoseStamp)
+        {
+            // A car standing still: the proxy is already there, and a standing proxy lets what rests on it sleep.
+            if (proxy.Velocity != Vector3.Zero)
+            {
+                proxy.Velocity = Vector3.Zero;
+            }
+
+            lastTime = Time.GameTime;
+            return;
+        }
+
         Vector3 position = owner.Position;
         proxy.SetPositionAndRotation(position, owner.Rotation);
         float elapsed = (float)(Time.GameTime - lastTime);
@@ -55,6 +71,8 @@ public sealed class CarPhysicShapeUpdater : SpecificEntityComponentBase<CarBase>
 
         lastPosition = position;
         lastTime = Time.GameTime;
+        synced = true;
+        syncedPoseStamp = owner.PoseStamp;
     }
 
     public override void OnComponentDetach()

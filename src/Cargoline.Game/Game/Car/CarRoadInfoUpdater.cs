@@ -27,6 +27,8 @@ public sealed class CarRoadInfoUpdater : SpecificEntityComponentBase<CarBase>
     private float ascendAngle;
     private float descendAngle;
     private float roadCurveAngle;
+    private int projectedPoseStamp;
+    private bool projected;
 
     /// <param name="autoUpdate">True on the head; a container car's coupling refreshes it instead.</param>
     public CarRoadInfoUpdater(bool autoUpdate) => this.autoUpdate = autoUpdate;
@@ -67,6 +69,7 @@ public sealed class CarRoadInfoUpdater : SpecificEntityComponentBase<CarBase>
     {
         base.OnComponentAttach();
         mainSplineSample = new SplineSample();
+        projected = false;
         RefreshInfo();
     }
 
@@ -78,9 +81,17 @@ public sealed class CarRoadInfoUpdater : SpecificEntityComponentBase<CarBase>
         }
     }
 
-    /// <summary>Recomputes everything from the car's current position.</summary>
+    /// <summary>Recomputes everything from the car's current position; a car that has not moved since keeps what it has.</summary>
     public void RefreshInfo()
     {
+        int stamp = OwnerTransform.PoseStamp;
+        if (projected && stamp == projectedPoseStamp)
+        {
+            return;
+        }
+
+        projected = true;
+        projectedPoseStamp = stamp;
         SplinePath road = RequireRoad();
         SplineSample sample = mainSplineSample ??= new SplineSample();
         road.Project(OwnerTransform.Position, sample);

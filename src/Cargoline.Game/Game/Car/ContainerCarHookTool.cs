@@ -21,6 +21,9 @@ public sealed class ContainerCarHookTool : SpecificEntityComponentBase<Container
     private const float AttachAlignSeconds = 100f;
 
     private readonly CarBase frontCar;
+    private int frontHookStamp;
+    private (int Car, int FrontHook, int RearAxle) ownStamps;
+    private bool settled;
 
     public ContainerCarHookTool(CarBase frontCar) => this.frontCar = frontCar;
 
@@ -38,13 +41,44 @@ public sealed class ContainerCarHookTool : SpecificEntityComponentBase<Container
     /// <summary>Places the car for this frame; called by the head's train, front to back.</summary>
     public void UpdateInQueue(float elapseSeconds) => UpdatePosition(elapseSeconds);
 
+    /// <summary>
+    /// Couples the car again; skipped while the car ahead has not moved and this car (hook and axle included) came
+    /// to rest at the last placement, since it would land on the same pose.
+    /// </summary>
     public void UpdatePosition(float elapseSeconds)
+    {
+        Transform transform = OwnerTransform;
+        int frontStamp = FrontCarHook().PoseStamp;
+        if (settled && frontStamp == frontHookStamp && OwnStamps() == ownStamps)
+        {
+            return;
+        }
+
+        Vector3 startPosition = transform.Position;
+        Quaternion previous = transform.Rotation;
+        Place(transform, previous, elapseSeconds);
+        settled = RestingPose.IsUnchanged(transform.Position, transform.Rotation, startPosition, previous);
+        if (settled)
+        {
+            // Nothing visible moved: keep the pose exactly as it was, so its stamp tells the cars behind.
+            transform.SetPositionAndRotation(startPosition, previous);
+        }
+
+        frontHookStamp = frontStamp;
+        ownStamps = OwnStamps();
+    }
+
+    private (int, int, int) OwnStamps()
+    {
+        ContainerCar car = specificOwner!;
+        return (car.CachedTransform.PoseStamp, car.FrontHook?.PoseStamp ?? 0, car.RearAxle?.PoseStamp ?? 0);
+    }
+
+    private void Place(Transform transform, Quaternion previous, float elapseSeconds)
     {
         CarRoadInfoUpdater road = GetComponentMustContain<CarRoadInfoUpdater>(EntityComponentID.CarRoadInfoUpdater);
         road.RefreshInfo();
 
-        Transform transform = OwnerTransform;
-        Quaternion previous = transform.Rotation;
         transform.Rotation = Rotation.LookRotation(road.RoadForward, road.RoadUp);
         SnapToFrontCar(transform);
 
