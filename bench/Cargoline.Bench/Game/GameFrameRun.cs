@@ -9,6 +9,7 @@ using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Physics;
 using Game.Launch;
 
 namespace Cargoline.Bench.Game;
@@ -21,11 +22,12 @@ namespace Cargoline.Bench.Game;
 internal static class GameFrameRun
 {
     public const string Usage = """
-        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N]
+        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--census]
           The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
           then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
           until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
           Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
+          --census then plays the run once more and counts contact and candidate pairs by layer pair, per car.
         """;
 
     private const int MaxWarmUpPasses = 8;
@@ -41,7 +43,8 @@ internal static class GameFrameRun
             options.Int("--cars", 10),
             options.Int("--rest", 300),
             options.Int("--max-frames", 3600),
-            PressScript.Parse(options.Text("--press-script", "0:down")));
+            PressScript.Parse(options.Text("--press-script", "0:down")),
+            options.Has("--census"));
         if (setup.Script.Steps.Count == 0 || !setup.Script.Steps[0].Down)
         {
             Console.Error.WriteLine("The press script must press at least once: the drive window starts at the first press.");
@@ -71,10 +74,11 @@ internal static class GameFrameRun
             compiled = now;
         }
 
-        return Pass(setup, content, measure: true);
+        int status = Pass(setup, content, measure: true);
+        return status == 0 && setup.Census ? Pass(setup, content, measure: false, census: true) : status;
     }
 
-    private static int Pass(FrameRunSetup setup, string content, bool measure)
+    private static int Pass(FrameRunSetup setup, string content, bool measure, bool census = false)
     {
         using var data = BenchDrive.NewDataDirectory(content, setup.Cars);
         using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 7 });
@@ -101,6 +105,9 @@ internal static class GameFrameRun
         DriveRecorder recorder = drive.Recorder!;
         var rest = new FrameSamples(setup.RestFrames);
         var driving = new FrameSamples(setup.MaxFrames);
+        var counter = new ContactCensus();
+        var restCensus = new CensusTally();
+        var driveCensus = new CensusTally();
         int seenEvents = 0;
         bool pressed = false;
         int collections = GC.CollectionCount(0);
@@ -113,6 +120,12 @@ internal static class GameFrameRun
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             double physics = engine.LastPhysicsStepTime.TotalMilliseconds;
             pressed |= PressedSince(recorder.Events, ref seenEvents);
+            if (census)
+            {
+                engine.Physics.TakeCensus(counter);
+                (pressed ? driveCensus : restCensus).Add(counter);
+            }
+
             if (pressed)
             {
                 driving.Add(frame, physics, bytes);
@@ -127,6 +140,13 @@ internal static class GameFrameRun
         if (measure)
         {
             Print(recorder.BuildReport(), setup, rest, driving, collections);
+        }
+
+        if (census)
+        {
+            int cars = recorder.BuildReport().ContainerCars;
+            restCensus.Print("rest", cars);
+            driveCensus.Print("drive", cars);
         }
 
         Application.NotifyQuitting();

@@ -86,6 +86,13 @@ public sealed class PhysicsWorld : IDisposable
 
     internal JointSet Joints { get; }
 
+    /// <summary>Counts the contact and candidate pairs of the last step by layer pair.</summary>
+    public void TakeCensus(ContactCensus census)
+    {
+        ArgumentNullException.ThrowIfNull(census);
+        census.Take(world, shapeOwners, layers);
+    }
+
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore) => layers.Ignore(layerA, layerB, ignore);
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => layers.IsIgnored(layerA, layerB);
