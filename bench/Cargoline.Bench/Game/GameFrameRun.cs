@@ -22,11 +22,13 @@ namespace Cargoline.Bench.Game;
 internal static class GameFrameRun
 {
     public const string Usage = """
-        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--census]
+        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--census] [--multithread | --single-thread]
           The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
           then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
           until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
           Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
+          --multithread or --single-thread chooses how physics steps (by default: on worker threads too where there
+          are four processors or more); the last line hashes every body's pose, the same either way.
           --census then plays the run once more and counts contact and candidate pairs by layer pair, per car.
         """;
 
@@ -44,7 +46,8 @@ internal static class GameFrameRun
             options.Int("--rest", 300),
             options.Int("--max-frames", 3600),
             PressScript.Parse(options.Text("--press-script", "0:down")),
-            options.Has("--census"));
+            options.Has("--census"),
+            options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null);
         if (setup.Script.Steps.Count == 0 || !setup.Script.Steps[0].Down)
         {
             Console.Error.WriteLine("The press script must press at least once: the drive window starts at the first press.");
@@ -81,7 +84,7 @@ internal static class GameFrameRun
     private static int Pass(FrameRunSetup setup, string content, bool measure, bool census = false)
     {
         using var data = BenchDrive.NewDataDirectory(content, setup.Cars);
-        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 7 });
+        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 7, MultiThreadedPhysics = setup.MultiThreaded });
         double restSeconds = (SettleFrames + setup.RestFrames) / 60.0;
         var drive = new ProcedureDrive(new DriveOptions(setup.Level, setup.ShiftedScript(restSeconds), null));
         LaunchScene.Create(engine, drive);
@@ -140,6 +143,8 @@ internal static class GameFrameRun
         if (measure)
         {
             Print(recorder.BuildReport(), setup, rest, driving, collections);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"physics {(engine.Physics.MultiThreaded ? "multithreaded" : "single-threaded")}, {engine.Physics.BodyCount} bodies, pose hash {engine.Physics.PoseHash():x16}"));
         }
 
         if (census)

@@ -52,7 +52,7 @@ public sealed class Engine : IDisposable
         Coroutines = new CoroutineScheduler();
         Tasks = new FrameScheduler();
         Tweens = new TweenRunner();
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld { MultiThreaded = Options.MultiThreadedPhysics ?? Environment.ProcessorCount >= 4 };
         Input = new InputState();
         EventSystem = new EventSystem();
     }

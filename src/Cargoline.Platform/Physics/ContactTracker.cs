@@ -22,6 +22,12 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> pairs;
     private readonly Stack<ContactPair> spare;
 
+    // Begin events of the step, put in key order before they make pairs: with the step on several threads the
+    // events arrive in an order that depends on thread timing.
+    private readonly List<PendingBegin> begun;
+    private readonly Comparison<PendingBegin> byKey = static (a, b) =>
+        a.Key.Key1 != b.Key.Key1 ? a.Key.Key1.CompareTo(b.Key.Key1) : a.Key.Key2.CompareTo(b.Key.Key2);
+
     /// <param name="capacity">Pairs made up front, so that a pile of touching bodies allocates nothing while it plays.</param>
     public ContactTracker(World world, Dictionary<ulong, Collider> shapeOwners, int capacity)
     {
@@ -30,22 +36,37 @@ internal sealed class ContactTracker
         pairsByKey = new Dictionary<long, ContactPair>(capacity);
         pairs = new List<ContactPair>(capacity);
         spare = ReadyStack.Of<ContactPair>(capacity);
+        begun = new List<PendingBegin>(capacity);
     }
 
     public int PairCount => pairs.Count;
 
-    /// <summary>A begin handler for one body; both bodies of a pair raise the event, so only the first one counts.</summary>
+    /// <summary>
+    /// A begin handler for one body; both bodies of a pair raise the event, so only the first one counts. The relative
+    /// velocity is taken now, before the solver resolves the impact, so that an enter reports how hard it hit.
+    /// </summary>
     public Action<Arbiter> BeginHandlerFor(RigidBody body) => arbiter =>
     {
         if (arbiter.Body1 == body)
         {
-            Begin(arbiter);
+            var pending = new PendingBegin(arbiter.Handle.Data.Key, arbiter.Body1, JitterMath.ToNumerics(arbiter.Body1.Velocity - arbiter.Body2.Velocity));
+            lock (begun)
+            {
+                begun.Add(pending);
+            }
         }
     };
 
     /// <summary>Adds this step's notices in a stable order and drops the pairs that ended.</summary>
     public void Collect(List<ContactNotice> notices)
     {
+        begun.Sort(byKey);
+        foreach (PendingBegin pending in begun)
+        {
+            Begin(pending);
+        }
+
+        begun.Clear();
         int kept = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
@@ -102,9 +123,9 @@ internal sealed class ContactTracker
         return JitterMath.ToNumerics(body.Velocity + JVector.Cross(body.AngularVelocity, arm));
     }
 
-    private void Begin(Arbiter arbiter)
+    private void Begin(PendingBegin begin)
     {
-        ArbiterKey key = arbiter.Handle.Data.Key;
+        ArbiterKey key = begin.Key;
         if (!shapeOwners.TryGetValue(key.Key1, out Collider? a) || !shapeOwners.TryGetValue(key.Key2, out Collider? b))
         {
             return;
@@ -119,10 +140,7 @@ internal sealed class ContactTracker
             pair.IsNew = true;
             pairsByKey.Add(pairKey, pair);
             pairs.Add(pair);
-
-            // Taken before the solver resolves the impact, so that an enter reports how hard it hit.
-            Vector3 relative = JitterMath.ToNumerics(arbiter.Body1.Velocity - arbiter.Body2.Velocity);
-            pair.RelativeVelocity = a.Host == arbiter.Body1 ? relative : -relative;
+            pair.RelativeVelocity = a.Host == begin.Body1 ? begin.RelativeVelocity : -begin.RelativeVelocity;
         }
 
         if (!pair.Arbiters.Contains(key))
@@ -200,4 +218,6 @@ internal sealed class ContactTracker
         pair.Clear();
         spare.Push(pair);
     }
+
+    private readonly record struct PendingBegin(ArbiterKey Key, RigidBody Body1, Vector3 RelativeVelocity);
 }

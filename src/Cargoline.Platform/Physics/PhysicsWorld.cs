@@ -5,12 +5,14 @@ using Cargoline.Platform.Physics.Jitter;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Cargoline.Platform.Physics;
 
 /// <summary>
 /// The engine's rigid-body world on Jitter2: keeps bodies, colliders and joints in step with the scene, runs the
-/// fixed steps single-threaded (so runs repeat exactly), and delivers contact, trigger and joint notices after each.
+/// fixed steps (on one thread or several, with the same results: the solver's deterministic mode, and contact
+/// records put in key order), and delivers contact, trigger and joint notices after each.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -72,6 +74,9 @@ public sealed class PhysicsWorld : IDisposable
         set => world.AllowDeactivation = value;
     }
 
+    /// <summary>Whether a step runs on Jitter2's worker threads as well as the calling one; the results are the same either way.</summary>
+    public bool MultiThreaded { get; set; }
+
     /// <summary>Whether queries report trigger colliders when they do not say; true by default.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
@@ -85,6 +90,30 @@ public sealed class PhysicsWorld : IDisposable
     internal ColliderSync Colliders { get; }
 
     internal JointSet Joints { get; }
+
+    /// <summary>A hash of every body's position and orientation bits, in the order the bodies joined: equal runs give equal hashes.</summary>
+    public ulong PoseHash()
+    {
+        const ulong prime = 1099511628211;
+        ulong hash = 14695981039346656037;
+        foreach (Rigidbody body in bodies)
+        {
+            RigidBody? jitterBody = body.Body;
+            if (jitterBody is null)
+            {
+                continue;
+            }
+
+            JVector p = jitterBody.Position;
+            JQuaternion q = jitterBody.Orientation;
+            foreach (float value in (ReadOnlySpan<float>)[(float)p.X, (float)p.Y, (float)p.Z, (float)q.X, (float)q.Y, (float)q.Z, (float)q.W])
+            {
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(value)) * prime;
+            }
+        }
+
+        return hash;
+    }
 
     /// <summary>Counts the contact and candidate pairs of the last step by layer pair.</summary>
     public void TakeCensus(ContactCensus census)
@@ -145,7 +174,7 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         Joints.BuildPending();
-        world.Step(deltaTime, multiThread: false);
+        world.Step(deltaTime, MultiThreaded);
         foreach (Rigidbody body in bodies)
         {
             body.AfterStep();

@@ -19,7 +19,8 @@ public static class DriveSession
 
     /// <param name="settleSeconds">How long the drive goes on after its outcome, for cargo flying and a train still tipping.</param>
     /// <param name="frameTimes">How long each frame is; null runs 1/60 s frames.</param>
-    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds, float settleSeconds = 2f, FrameTimes? frameTimes = null)
+    /// <param name="multiThreadedPhysics">Whether physics steps on worker threads too; null leaves it to the engine.</param>
+    public static DriveResult Run(string contentRoot, DriveSetup setup, PressScript? script, IDrivePilot? pilot, float maxSeconds, float settleSeconds = 2f, FrameTimes? frameTimes = null, bool? multiThreadedPhysics = null)
     {
         ArgumentNullException.ThrowIfNull(setup);
         FrameTimes times = frameTimes ?? FrameTimes.Default;
@@ -28,7 +29,7 @@ public static class DriveSession
         try
         {
             WriteSave(data, setup);
-            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = RandomSeed });
+            using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data, RandomSeed = RandomSeed, MultiThreadedPhysics = multiThreadedPhysics });
             var drive = new ProcedureDrive(new DriveOptions(setup.Level, script, null, pilot));
             LaunchScene.Create(engine, drive);
             FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = contentRoot;
@@ -57,7 +58,10 @@ public static class DriveSession
                 settled += RunFrame(engine, times, ref frame);
             }
 
-            var result = new DriveResult(drive.Recorder.BuildReport(), DriveOutcome.Of(drive.Recorder), drive.PilotPlayer?.Script ?? script?.ToString() ?? string.Empty);
+            var result = new DriveResult(drive.Recorder.BuildReport(), DriveOutcome.Of(drive.Recorder), drive.PilotPlayer?.Script ?? script?.ToString() ?? string.Empty)
+            {
+                PoseHash = engine.Physics.PoseHash(),
+            };
             Application.NotifyQuitting();
             return result;
         }
