@@ -37,7 +37,7 @@ internal sealed class CensusTally
         }
 
         double per = Frames * (double)Math.Max(1, cars);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}, per container car and frame over {Frames} frames (contact pairs, contact points, candidate pairs, candidates the layers let through):"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}, per container car and frame over {Frames} frames (contact pairs, contact points, candidate pairs, candidates the filter lets through):"));
         foreach (var entry in sums.OrderByDescending(e => e.Value.Candidates))
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -8,7 +8,7 @@ namespace Cargoline.Platform.Physics;
 
 /// <summary>
 /// Counts, by the layers of the two colliders, the contact pairs the solver works on (with their contact points) and
-/// the candidate pairs the broad phase hands the narrow phase (with how many of them the layer matrix lets through).
+/// the candidate pairs the broad phase hands the narrow phase (with how many of them the collision filter lets through).
 /// For benchmarks and tuning; it allocates.
 /// </summary>
 public sealed class ContactCensus
@@ -18,7 +18,7 @@ public sealed class ContactCensus
     /// <summary>Every layer pair seen, lower layer first.</summary>
     public IReadOnlyDictionary<(int LayerA, int LayerB), LayerPairCount> Counts => counts;
 
-    internal void Take(World world, Dictionary<ulong, Collider> shapeOwners, LayerCollisionMatrix layers)
+    internal void Take(World world, Dictionary<ulong, Collider> shapeOwners, CollisionFilter filter)
     {
         counts.Clear();
         foreach (ref ContactData contact in world.RawData.ActiveContacts)
@@ -34,8 +34,7 @@ public sealed class ContactCensus
         {
             if (proxyA is IColliderShape a && proxyB is IColliderShape b)
             {
-                bool passes = !a.Owner.IsTrigger && !b.Owner.IsTrigger && layers.Collide(a.Owner.Layer, b.Owner.Layer);
-                Entry(a.Owner, b.Owner).AddCandidate(passes);
+                Entry(a.Owner, b.Owner).AddCandidate(filter.Filter(proxyA, proxyB));
             }
         }, multiThread: false);
     }

@@ -1,6 +1,6 @@
 namespace Cargoline.Platform.Physics;
 
-/// <summary>What one pair of layers costs the physics step: contact pairs and points, candidate pairs and those let through.</summary>
+/// <summary>What one pair of layers costs the physics step: contact pairs and points, candidate pairs and those the filter lets through.</summary>
 public sealed class LayerPairCount
 {
     public int Contacts { get; private set; }

@@ -33,6 +33,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly World world;
     private readonly LayerCollisionMatrix layers = new();
+    private readonly CollisionFilter filter;
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers = new(PairCapacity / 4);
@@ -44,6 +45,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal PhysicsWorld()
     {
+        filter = new CollisionFilter(layers);
         world = new World
         {
             Gravity = JitterMath.ToJ(DefaultGravity),
@@ -51,7 +53,7 @@ public sealed class PhysicsWorld : IDisposable
 
             // The regular solver's order varies from one process to the next, even single-threaded.
             SolveMode = SolveMode.Deterministic,
-            BroadPhaseFilter = new CollisionFilter(layers),
+            BroadPhaseFilter = filter,
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
         contacts = new ContactTracker(world, shapeOwners, PairCapacity);
@@ -119,7 +121,7 @@ public sealed class PhysicsWorld : IDisposable
     public void TakeCensus(ContactCensus census)
     {
         ArgumentNullException.ThrowIfNull(census);
-        census.Take(world, shapeOwners, layers);
+        census.Take(world, shapeOwners, filter);
     }
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore) => layers.Ignore(layerA, layerB, ignore);

@@ -2,7 +2,11 @@ using Jitter2.Collision;
 
 namespace Cargoline.Platform.Physics.Jitter;
 
-/// <summary>Keeps triggers out of the contact solver and applies the layer matrix and joint exclusions to shape pairs.</summary>
+/// <summary>
+/// Keeps triggers out of the contact solver and applies the layer matrix and joint exclusions to shape pairs. A pair
+/// in which neither body can be moved by the contact (static or kinematic on both sides) never makes a contact, so it
+/// goes no further either.
+/// </summary>
 internal sealed class CollisionFilter : IBroadPhaseFilter
 {
     private readonly LayerCollisionMatrix layers;
@@ -25,6 +29,11 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
 
         Rigidbody? bodyA = first.AttachedRigidbody;
         Rigidbody? bodyB = second.AttachedRigidbody;
+        if ((bodyA is null || bodyA.IsKinematic) && (bodyB is null || bodyB.IsKinematic))
+        {
+            return false;
+        }
+
         return bodyA is null || bodyB is null || bodyA.IgnoredBodies.Count == 0 || !bodyA.IgnoredBodies.Contains(bodyB);
     }
 }
