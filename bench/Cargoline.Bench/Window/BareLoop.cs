@@ -52,6 +52,7 @@ internal static class BareLoop
                 {
                     shader.SetScene(scene.Eye, scene.Sun);
                     shader.SetUnlit(false);
+                    shader.SetTextured(false);
                 }
 
                 for (int g = 0; g < scene.Groups.Count; g++)

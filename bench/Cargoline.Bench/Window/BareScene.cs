@@ -45,6 +45,20 @@ internal sealed class BareScene
         }
     }
 
+    public long Triangles
+    {
+        get
+        {
+            long count = 0;
+            foreach (BareGroup group in Groups)
+            {
+                count += group.Mesh.IndexCount / 3 * (long)group.Matrices.Count;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>What the main camera sees now, or null when there is no main camera.</summary>
     public static BareScene? Capture()
     {

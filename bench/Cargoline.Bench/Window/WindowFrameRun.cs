@@ -120,7 +120,7 @@ internal static class WindowFrameRun
             {
                 FrameStats bare = FrameStats.Of(BareLoop.Run(scene, width, height, frames, lit));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups: {bare}; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
+                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups, {scene.Triangles} triangles: {bare}; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
             }
         }
 

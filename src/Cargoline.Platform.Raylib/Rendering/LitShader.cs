@@ -13,6 +13,9 @@ namespace Cargoline.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Light is worked out per vertex: the low-poly meshes carry one normal per face, so that is the same picture
+    // as per pixel, and on a software rasterizer the per-pixel work is what a frame costs. Both sides are lit, for
+    // double-sided faces seen from behind.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -21,17 +24,35 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float unlit;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLightFront;
+        out vec3 fragLightBack;
+        vec3 lightFor(vec3 n)
+        {
+            // A little wrap keeps the shadowed sides from going flat.
+            float diffuse = max(dot(n, -lightDirection) * 0.85 + 0.15, 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            return mix(ambient + lightColor * diffuse, vec3(1.0), unlit);
+        }
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // The inverse transpose up to scale: the cofactors, three cross products rather than an inverse.
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 n = normalize(sign(dot(m[0], c0)) * (c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z));
+            fragLightFront = lightFor(n);
+            fragLightBack = lightFor(-n);
             gl_Position = mvp * world;
         }
         """;
@@ -41,30 +62,22 @@ internal sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLightFront;
+        in vec3 fragLightBack;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec4 fogParams;
-        uniform float unlit;
+        uniform float textured;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Most materials are flat colours and skip the texture fetch.
+            vec4 base = colDiffuse * fragColor;
+            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
             if (base.a < 0.004) discard;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float facing = dot(n, -lightDirection);
-            // A little wrap keeps the shadowed sides from going flat.
-            float diffuse = max(facing * 0.85 + 0.15, 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
-            vec3 color = mix(lit, base.rgb, unlit);
+            vec3 color = base.rgb * (gl_FrontFacing ? fragLightFront : fragLightBack);
             float fog = 1.0;
             if (fogParams.x > 0.5)
             {
@@ -85,7 +98,9 @@ internal sealed class LitShader : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogParamsLoc;
     private readonly int unlitLoc;
+    private readonly int texturedLoc;
     private float currentUnlit = -1f;
+    private float currentTextured = -1f;
 
     public unsafe LitShader()
     {
@@ -105,6 +120,7 @@ internal sealed class LitShader : IDisposable
         fogColorLoc = GetShaderLocation(Shader, "fogColor");
         fogParamsLoc = GetShaderLocation(Shader, "fogParams");
         unlitLoc = GetShaderLocation(Shader, "unlit");
+        texturedLoc = GetShaderLocation(Shader, "textured");
     }
 
     public Shader Shader { get; }
@@ -139,6 +155,19 @@ internal sealed class LitShader : IDisposable
 
         currentUnlit = value;
         SetShaderValue(Shader, unlitLoc, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Whether the next draws sample their texture; an untextured material draws its colour alone.</summary>
+    public void SetTextured(bool textured)
+    {
+        float value = textured ? 1f : 0f;
+        if (value == currentTextured)
+        {
+            return;
+        }
+
+        currentTextured = value;
+        SetShaderValue(Shader, texturedLoc, value, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => UnloadShader(Shader);

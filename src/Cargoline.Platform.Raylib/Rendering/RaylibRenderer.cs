@@ -294,6 +294,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        shader.SetTextured(texture.Id != textures.White.Id);
         if (doubleSided)
         {
             Rlgl.DisableBackfaceCulling();
