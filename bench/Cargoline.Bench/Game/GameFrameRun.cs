@@ -96,6 +96,7 @@ internal static class GameFrameRun
 
         if (drive.Head is null)
         {
+            data.Keep();
             Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data.Path);
             return 1;
         }
