@@ -132,6 +132,11 @@ public sealed class RaylibRenderer : IDisposable
         CollectRenderers(camera, ref opaqueCount, ref transparentCount);
         Array.Sort(opaque, 0, opaqueCount);
         DrawOpaque(opaqueCount);
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSky(camera, width, height);
+        }
+
         DrawParticles(camera);
         Array.Sort(transparent, 0, transparentCount);
         DrawTransparent(transparentCount);
@@ -145,12 +150,8 @@ public sealed class RaylibRenderer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
+                // The sky's gradient is drawn after the opaque meshes, where they left the far plane showing.
                 ClearBackground(RaylibSpace.Color(RenderSettings.SkyHorizonColor));
-                Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
-                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-                DrawRectangleGradientV(0, 0, width, height, RaylibSpace.Color(RenderSettings.SkyColor), RaylibSpace.Color(RenderSettings.SkyHorizonColor));
-                Rlgl.DrawRenderBatchActive();
-                RenderStats.CountDrawCall();
                 break;
             case CameraClearFlags.SolidColor:
                 ClearBackground(RaylibSpace.Color(camera.BackgroundColor));
@@ -163,6 +164,21 @@ public sealed class RaylibRenderer : IDisposable
             default:
                 break;
         }
+    }
+
+    // A screen-wide gradient just short of the far plane (depth 0.9999, behind anything within the far clip): the
+    // depth test keeps it to the pixels no mesh covers, so a view full of ground shades next to no sky. Rlgl puts 2D
+    // vertices at z = -1 after a flush, which this projection maps there.
+    private static void DrawSky(Camera camera, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1.0001));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        DrawRectangleGradientV(0, 0, width, height, RaylibSpace.Color(RenderSettings.SkyColor), RaylibSpace.Color(RenderSettings.SkyHorizonColor));
+        Rlgl.DrawRenderBatchActive();
+        RenderStats.CountDrawCall();
+        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(RaylibSpace.Matrix(camera.WorldToCameraMatrix));
     }
 
     private void CollectRenderers(Camera camera, ref int opaqueCount, ref int transparentCount)
