@@ -54,10 +54,12 @@ public sealed class DriveRecorder : Behaviour
 
     /// <summary>
     /// How fast the head moves: its speed along the road while it drives, and its body's once a roll-over has handed
-    /// it to physics, since the road speed stops changing there.
+    /// it to physics, since the road speed stops changing there; none once that body sleeps (the solver can leave a
+    /// sleeping body a small velocity it never moves by).
     /// </summary>
     public double CurrentSpeed => Head switch
     {
+        { CarRigidbody: { IsKinematic: false, IsSleeping: true } } => 0,
         { CarRigidbody: { IsKinematic: false } body } => body.Velocity.Length(),
         _ when Head?.GetComponent(EntityComponentID.CarHeadProperties) is CarHeadProperties motion => motion.CurrentSpeed,
         _ => 0,
