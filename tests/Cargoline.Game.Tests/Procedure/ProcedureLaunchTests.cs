@@ -4,6 +4,7 @@ using Cargoline.Game.Tests.Content;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
+using Game.Advertisement;
 using Game.GameSystem;
 using Game.Launch;
 using Game.Procedure;
@@ -96,5 +97,12 @@ public sealed class ProcedureLaunchTests : IDisposable
         Assert.Equal(LaunchScene.UICameraObjectName, UIUtility.UICamera!.GameObject.Name);
         Assert.Same(UIUtility.UICamera, Cargoline.Platform.Rendering.Camera.Main);
         Assert.Equal(GameLayerMask.UI, UIUtility.UICamera.CullingMask);
+
+        // While an advertisement plays, the black form's full-screen block keeps presses off the game.
+        BlackForm black = UIUtility.GetForm<BlackForm>(FormType.BlackForm)!;
+        AdvertisementSystem.Get()!.EnableBlock(true);
+        Assert.True(black.IsBlocking);
+        AdvertisementSystem.Get()!.EnableBlock(false);
+        Assert.False(black.IsBlocking);
     }
 }

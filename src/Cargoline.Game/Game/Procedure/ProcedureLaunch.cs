@@ -32,7 +32,7 @@ public sealed class ProcedureLaunch(Type? nextProcedure = null) : GameProcedureB
             SystemUtility.InitSdkAsync();
             await SystemUtility.LoadFundamentalUIResource();
             UIUtility.ShowLoadingProgress(40, 0.2f);
-            SystemEntry.AddSystem(new AdvertisementSystem());
+            SystemEntry.AddSystem(new AdvertisementSystem(enableBlock: UIUtility.EnableFullScreenUIBlock));
             SystemEntry.AddSystem(new ReportEventSystem());
             ReportEventSystem.Get()?.ReportGameLaunch();
         }
