@@ -36,9 +36,11 @@ public abstract class EntityLogic : Behaviour
                     GameObject.SetActive(true);
                 }
             }
-            else if (GameObject.ActiveInHierarchy)
+            else if (GameObject.ActiveInHierarchy || Entity is not null)
             {
-                // Inside a deactivation of the hierarchy the flag stays, so re-activating the parent brings it back.
+                // A scene-placed logic hidden by a deactivation of its hierarchy keeps its flag, so re-activating
+                // the parent brings it back. A framework entity is off until its next show wherever it goes: left
+                // on under a parent that was switched off first, it would come alive again back in its group.
                 GameObject.SetActive(false);
             }
         }

@@ -66,6 +66,23 @@ public class EntityComponentTests
     }
 
     [Fact]
+    public void An_entity_hidden_after_its_carrier_was_switched_off_stays_off_back_under_its_group()
+    {
+        // A trailer's cargo: its own entity, riding under the trailer, which is hidden first.
+        using var fixture = new EntityFixture();
+        EntityFixtureLogic logic = fixture.ShowNew(1);
+        var carrier = new GameObject("Carrier");
+        logic.Transform.SetParent(carrier.Transform, worldPositionStays: true);
+        carrier.SetActive(false);
+
+        fixture.Entities.HideEntity(1);
+        logic.Transform.SetParent(logic.HomeParent, worldPositionStays: true);
+
+        Assert.False(logic.GameObject.ActiveSelf);
+        Assert.False(logic.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Hiding_a_loading_entity_cancels_it_and_destroys_an_instance_that_arrives_late()
     {
         using var fixture = new EntityFixture();
