@@ -226,7 +226,10 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Bodies joined to this one by a joint that does not let them collide.</summary>
     internal List<Rigidbody> IgnoredBodies { get; } = [];
 
-    /// <summary>The next step takes the transform's pose as it stands (first placement, or becoming dynamic).</summary>
+    /// <summary>
+    /// The next step takes the transform's pose as it stands (first placement, switched on again, or becoming
+    /// dynamic); until then every move of the transform or of its ancestors is a jump, not a motion.
+    /// </summary>
     internal bool PlacementPending { get; set; }
 
     public void Sleep() => Body?.SetActivationState(false);
@@ -359,11 +362,13 @@ public sealed class Rigidbody : Behaviour
         PlacementPending = true;
     }
 
+    /// <summary>A body leaves the world without its motion: switched on again, it starts at rest where it is placed.</summary>
     internal RigidBody Detach()
     {
         RigidBody body = Body!;
-        storedVelocity = JitterMath.ToNumerics(body.Velocity);
-        storedAngularVelocity = JitterMath.ToNumerics(body.AngularVelocity);
+        storedVelocity = Vector3.Zero;
+        storedAngularVelocity = Vector3.Zero;
+        velocityOverride = false;
         Body = null;
         ClearForces();
         return body;
@@ -418,7 +423,15 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Used by transform syncing outside a step: placements and explicit moves, no motion.</summary>
     internal void SyncFromTransform()
     {
-        if (PlacementPending || (!isKinematic && TransformMovedExplicitly()))
+        if (PlacementPending)
+        {
+            // Queries see the body where it stands now, but the placement stays open until the step: a tree
+            // switched on is often placed in several moves (a trailer coupled, then turned onto the ground),
+            // and each of them, its parent's too, puts the body there instead of setting it moving.
+            PlaceAtTransform();
+            PlacementPending = true;
+        }
+        else if (!isKinematic && TransformMovedExplicitly())
         {
             PlaceAtTransform();
         }

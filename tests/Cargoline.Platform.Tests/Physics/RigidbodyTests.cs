@@ -103,6 +103,44 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void BodiesSwitchedOnAgainStartWhereTheirTreesArePlacedThatFrameWithNoMotionFromBefore()
+    {
+        // A pooled trailer and its cargo: switched off moving in one place, switched on and placed in another.
+        using var engine = new Engine();
+        Phys.AutoSyncTransforms = true;
+        Rigidbody trailer = PhysicsScene.KinematicBox("Trailer", Vector3.Zero, new Vector3(2f, 1f, 4f));
+        var cargo = new GameObject("Cargo");
+        Rigidbody crate = PhysicsScene.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One, cargo.Transform).GameObject.AddComponent<Rigidbody>();
+        crate.UseGravity = false;
+        engine.RunFrame(PhysicsScene.Frame);
+        trailer.Transform.Position = new Vector3(1f, 0f, 0f);
+        crate.Velocity = new Vector3(3f, 0f, 0f);
+        trailer.AngularVelocity = new Vector3(0f, 2f, 0f);
+        engine.RunFrame(PhysicsScene.Frame);
+        trailer.GameObject.SetActive(false);
+        cargo.SetActive(false);
+        Vector3 cratePlace = crate.Transform.LocalPosition;
+
+        trailer.GameObject.SetActive(true);
+        cargo.SetActive(true);
+        Quaternion turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        trailer.Transform.SetPositionAndRotation(new Vector3(40f, 0f, 0f), Quaternion.Identity);
+
+        // A query in the middle of the placing, as a trailer's coupling makes one to find the ground.
+        Phys.Raycast(new Vector3(40f, 5f, 0f), -Vector3.UnitY, out _, 10f);
+        trailer.Transform.SetPositionAndRotation(new Vector3(50f, 0f, 0f), turned);
+        cargo.Transform.SetPositionAndRotation(new Vector3(50f, 0f, 0f), turned);
+        engine.RunFrame(PhysicsScene.Frame);
+
+        Assert.Equal(new Vector3(50f, 0f, 0f), trailer.Position, Near);
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, trailer.Rotation)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, trailer.Velocity, Near);
+        Assert.Equal(Vector3.Zero, trailer.AngularVelocity, Near);
+        Assert.Equal(cargo.Transform.TransformPoint(cratePlace), crate.Position, Near);
+        Assert.Equal(Vector3.Zero, crate.Velocity, Near);
+    }
+
+    [Fact]
     public void BecomingDynamicStartsFromTheTransformAndKeepsTheVelocity()
     {
         using var engine = new Engine();
