@@ -81,6 +81,33 @@ public class TruckTrainTests
     }
 
     [Fact]
+    public void A_pooled_train_spawned_again_stands_in_line_behind_its_head_at_the_start()
+    {
+        using var world = new DrivingWorld(Roads.Bend(90f, 25f), initialContainerCars: 2);
+        CarHead head = world.SpawnTruck();
+        var train = (CarContainerTruckController)head.GetComponent(EntityComponentID.CarContainerTruckController)!;
+        world.StartDriving(head);
+        world.Press();
+        world.RunSeconds(9f);
+        ContainerCar[] before = [.. train.AllContainerCars];
+        Assert.True(Vector3.Dot(before[^1].CachedTransform.Forward, Vector3.UnitZ) < 0.9f, "the train has not turned into the bend");
+
+        EntityUtility.HideEntity(head);
+        world.RunFrames(1);
+        CarHead again = world.SpawnTruck();
+        var trainAgain = (CarContainerTruckController)again.GetComponent(EntityComponentID.CarContainerTruckController)!;
+
+        Assert.Same(head, again);
+        Assert.Equal(before.ToHashSet(), trainAgain.AllContainerCars.ToHashSet());
+        AssertCoupled(again, trainAgain.AllContainerCars);
+        // Heading only: each car still pitches towards the hook ahead from the ground under its rear axle.
+        foreach (ContainerCar car in trainAgain.AllContainerCars)
+        {
+            Assert.True(Vector3.Dot(Heading(car), Heading(again)) > 0.999f, $"{car.Name} heads {Heading(car)}, its head {Heading(again)}");
+        }
+    }
+
+    [Fact]
     public void A_rolled_over_head_shown_again_is_back_in_its_rest_pose()
     {
         using var world = new DrivingWorld(Roads.Straight());
@@ -130,6 +157,12 @@ public class TruckTrainTests
         Assert.Same(head.CachedTransform, proxy.Transform.Parent);
         Assert.False(proxy.GameObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, proxy.Transform.LocalPosition);
+    }
+
+    private static Vector3 Heading(CarBase car)
+    {
+        Vector3 forward = car.CachedTransform.Forward;
+        return Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
     }
 
     private static void AssertCoupled(CarHead head, IReadOnlyList<ContainerCar> cars)

@@ -35,6 +35,12 @@ public sealed class ContainerCarHookTool : SpecificEntityComponentBase<Container
     public override void OnComponentAttach()
     {
         base.OnComponentAttach();
+
+        // A pooled car still stands where its last run left it, perhaps on another level, and the placement reads
+        // the road where the car stands: set it in line behind the car ahead first.
+        Transform transform = OwnerTransform;
+        transform.Rotation = frontCar.CachedTransform.Rotation;
+        SnapToFrontCar(transform);
         UpdatePosition(AttachAlignSeconds);
     }
 
