@@ -35,7 +35,7 @@ public sealed class VerbDispatcherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "fly" }, "Unknown verb 'fly'. Verbs: tables, levels, check, sounds, models, sprites, icons, forms, verify, analytics.")]
+    [InlineData(new[] { "fly" }, "Unknown verb 'fly'. Verbs: tables, levels, check, sounds, models, sprites, icons, forms, verify, analytics, drive.")]
     [InlineData(new[] { "tables", "--fast" }, "Unknown option '--fast'.")]
     [InlineData(new[] { "tables", "--content" }, "Option '--content' needs a folder.")]
     [InlineData(new[] { "tables", "--source", "--content", "x" }, "Option '--source' needs a folder.")]

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 namespace Cargoline.ContentTool;
 
 /// <summary>The tool's command line: a verb, its arguments and the shared options, in any order.</summary>
-internal sealed record ToolCommandLine(string? Verb, IReadOnlyList<string> Arguments, string? ContentDirectory, string? SourceDirectory, bool ShowHelp)
+internal sealed record ToolCommandLine(string? Verb, IReadOnlyList<string> Arguments, string? ContentDirectory, string? SourceDirectory, bool ShowHelp, int? Jobs = null)
 {
     public static ToolCommandLine Parse(IReadOnlyList<string> args)
     {
@@ -11,6 +11,7 @@ internal sealed record ToolCommandLine(string? Verb, IReadOnlyList<string> Argum
         string? content = null;
         string? source = null;
         bool help = false;
+        int? jobs = null;
         var arguments = new List<string>();
         for (int i = 0; i < args.Count; i++)
         {
@@ -25,6 +26,9 @@ internal sealed record ToolCommandLine(string? Verb, IReadOnlyList<string> Argum
                     break;
                 case "--source":
                     source = ValueOf(args, ref i);
+                    break;
+                case "--jobs":
+                    jobs = CountOf(args, ref i);
                     break;
                 default:
                     if (arg.StartsWith('-'))
@@ -45,7 +49,19 @@ internal sealed record ToolCommandLine(string? Verb, IReadOnlyList<string> Argum
             }
         }
 
-        return new ToolCommandLine(verb, arguments, content, source, help);
+        return new ToolCommandLine(verb, arguments, content, source, help, jobs);
+    }
+
+    private static int CountOf(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int count) || count < 1)
+        {
+            throw new ToolUsageException($"Option '{option}' needs a whole number of 1 or more.");
+        }
+
+        i++;
+        return count;
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int i)

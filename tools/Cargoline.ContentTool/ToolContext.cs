@@ -10,6 +10,9 @@ internal sealed record ToolContext(
     IReadOnlyList<string> Arguments,
     TextWriter Output)
 {
+    /// <summary>How many drives may run at once (--jobs), or null for the default.</summary>
+    public int? Jobs { get; init; }
+
     /// <summary>The shipped asset root, the folder the game's asset paths are relative to.</summary>
     public string AssetDirectory => Path.Combine(ContentDirectory, "Assets", "Game");
 }

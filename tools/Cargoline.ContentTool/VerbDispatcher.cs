@@ -29,7 +29,7 @@ internal sealed class VerbDispatcher
         this.verbs = verbs;
     }
 
-    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new FormsVerb(), new VerifyVerb(), new AnalyticsVerb()]);
+    public static VerbDispatcher CreateDefault() => new([new TablesVerb(), new LevelsVerb(), new CheckVerb(), new SoundsVerb(), new ModelsVerb(), new SpritesVerb(), new IconsVerb(), new FormsVerb(), new VerifyVerb(), new AnalyticsVerb(), new DriveWorkerVerb()]);
 
     public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -83,6 +83,7 @@ internal sealed class VerbDispatcher
         text.AppendLine("options:");
         text.AppendLine("  --content DIR  the folder that holds Assets/Game (default: content/ of the repository)");
         text.AppendLine("  --source DIR   the folder of the sources (default: content-src/ of the repository)");
+        text.AppendLine("  --jobs N       how many drives verify runs at once (default: one per processor)");
         text.AppendLine("  --help         this text; after a verb, that verb's help");
         text.AppendLine();
         text.AppendLine($"The repository is the first folder above the working directory that holds {RepositoryRoot.MarkerFile}.");
@@ -94,7 +95,7 @@ internal sealed class VerbDispatcher
         string? root = line.ContentDirectory is null || line.SourceDirectory is null ? RepositoryRoot.Find() : null;
         string content = line.ContentDirectory ?? DefaultUnder(root, "content", "--content");
         string source = line.SourceDirectory ?? DefaultUnder(root, "content-src", "--source");
-        return new ToolContext(Path.GetFullPath(content), Path.GetFullPath(source), line.Arguments, output);
+        return new ToolContext(Path.GetFullPath(content), Path.GetFullPath(source), line.Arguments, output) { Jobs = line.Jobs };
     }
 
     private static string DefaultUnder(string? root, string folder, string option)

@@ -5,5 +5,6 @@ namespace Cargoline.Drive;
 /// <summary>Decides, frame by frame, whether to hold the throttle; the way content checks find a run that works.</summary>
 public interface IDrivePilot
 {
-    bool WantsThrottle(CarHead head);
+    /// <param name="driveSeconds">Time since the truck stood ready.</param>
+    bool WantsThrottle(CarHead head, double driveSeconds);
 }

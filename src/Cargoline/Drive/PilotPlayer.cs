@@ -30,7 +30,8 @@ public sealed class PilotPlayer : Behaviour
             return;
         }
 
-        bool wants = Pilot.WantsThrottle(Head);
+        double now = Time.GameTime - StartTime;
+        bool wants = Pilot.WantsThrottle(Head, now);
         if (wants == pressed)
         {
             return;
@@ -38,7 +39,7 @@ public sealed class PilotPlayer : Behaviour
 
         pressed = wants;
         // Rounded down, so that a replay fires the step in this same frame, not the next one.
-        double time = Math.Floor((Time.GameTime - StartTime) * 1000d) / 1000d;
+        double time = Math.Floor(now * 1000d) / 1000d;
         steps.Add(string.Create(CultureInfo.InvariantCulture, $"{time:0.###}:{(wants ? "down" : "up")}"));
         Framework.EventComponent?.Fire(this, wants ? OnPlayerTouchDownEventArgs.Create() : OnPlayerTouchUpEventArgs.Create());
     }

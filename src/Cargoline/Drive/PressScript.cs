@@ -14,6 +14,20 @@ public sealed class PressScript
 
     public IReadOnlyList<PressStep> Steps { get; }
 
+    public int PressCount
+    {
+        get
+        {
+            int presses = 0;
+            foreach (PressStep step in Steps)
+            {
+                presses += step.Down ? 1 : 0;
+            }
+
+            return presses;
+        }
+    }
+
     /// <summary>Parses the script; times must not go backwards, and presses and releases must alternate from a press.</summary>
     public static PressScript Parse(string text)
     {
@@ -46,6 +60,32 @@ public sealed class PressScript
             }
 
             steps.Add(new PressStep(time, down));
+        }
+
+        return new PressScript(steps);
+    }
+
+    /// <summary>
+    /// The same presses, each step moved by a random amount of at most <paramref name="maxShiftSeconds"/> either
+    /// way, to the millisecond: how a person would press it on another try. A step never moves below 0 or before
+    /// the step ahead of it. The same seed gives the same script.
+    /// </summary>
+    public PressScript Jittered(int seed, double maxShiftSeconds)
+    {
+        if (!double.IsFinite(maxShiftSeconds) || maxShiftSeconds < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(maxShiftSeconds), maxShiftSeconds, "The shift must be 0 or more seconds.");
+        }
+
+        var random = new Random(seed);
+        var steps = new List<PressStep>(Steps.Count);
+        double previous = 0;
+        foreach (PressStep step in Steps)
+        {
+            double shift = ((random.NextDouble() * 2) - 1) * maxShiftSeconds;
+            double time = Math.Max(previous, Math.Round(Math.Max(0, step.Time + shift), 3));
+            steps.Add(step with { Time = time });
+            previous = time;
         }
 
         return new PressScript(steps);

@@ -1,104 +1,88 @@
+using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
-using Cargoline.Drive;
+using System.Threading.Tasks;
 using Table;
 
 namespace Cargoline.ContentTool.Verify;
 
 /// <summary>
-/// Proves every level fair: on the headless host, with the upgrades its row is balanced for, some way of
-/// driving completes it, and holding the throttle from start to end does not.
+/// Proves every level fair for a person: on the headless host, with the upgrades its row is balanced for, a
+/// human pilot completes it with a margin for timing and frame rate, and holding the throttle on crashes it.
+/// The drives run side by side in worker processes; a line is printed as each ends.
 /// </summary>
 internal sealed class VerifyVerb : IToolVerb
 {
-    private const float MaxDriveSeconds = 90f;
-
-    // From bold to careful: the first that completes a level becomes its proof.
-    private static readonly (float Limit, float Press, float Release)[] Pilots =
-    [
-        (0.95f, 0.9f, 0.98f),
-        (0.9f, 0.85f, 0.97f),
-        (0.85f, 0.8f, 0.95f),
-        (0.8f, 0.75f, 0.92f),
-        (0.75f, 0.7f, 0.9f),
-        (0.7f, 0.6f, 0.85f),
-    ];
-
     public string Name => "verify";
 
-    public string Summary => "drive every level headless: find a run that completes it and confirm holding on fails it";
+    public string Summary => "drive every level headless: prove it completable by a person and crashable by holding on";
 
     public string Help =>
-        "usage: Cargoline.ContentTool verify [--content DIR] [--source DIR] [LEVEL ...]\n" +
+        "usage: Cargoline.ContentTool verify [--content DIR] [--source DIR] [--jobs N] [LEVEL ...]\n" +
         "\n" +
         "For every level of the level table (or the ones named), drives it on the headless host with the\n" +
-        "upgrade levels its row is balanced for: a careful pilot looks for a run that completes it, and a run\n" +
-        "that holds the throttle from start to end must crash or run out of fuel. Both press scripts are\n" +
-        "written to SOURCE/levels/proofs.json. Exit status 1 when a level cannot be completed or cannot be failed.\n";
+        "upgrade levels its row is balanced for. A human pilot looks for a completing run a person could play:\n" +
+        $"presses of {Cargoline.Drive.HumanTiming.MinPressSeconds} s or more, releases of {Cargoline.Drive.HumanTiming.MinReleaseSeconds} s or more, " +
+        $"at most {Cargoline.Drive.HumanTiming.MaxPressesPerSecond} presses a second, acting\n" +
+        $"{Cargoline.Drive.HumanTiming.ReactionSeconds} s after it sees. Its script must complete the level with every piece unloaded, at every frame\n" +
+        $"pattern ({string.Join(", ", FramePatterns.All.Select(FramePatterns.NameOf))}), and in {LevelVerification.JitteredToPass} of " +
+        $"{LevelVerification.JitterSeeds} replays with every press moved by up to {LevelVerification.JitterSeconds * 1000:0} ms;\n" +
+        $"it must take {LevelVerification.LeastSeconds}–{LevelVerification.MostSeconds} s and {LevelVerification.LeastFuelShare:0%}–{LevelVerification.MostFuelShare:0%} of the fuel. " +
+        "Holding the throttle from the start must crash\n" +
+        "the level in every one of the same runs. The drives run side by side in N worker processes (default: one\n" +
+        "per processor); a line is printed as each ends and a summary as each level is done. When every level is\n" +
+        "proven, both press scripts are written to SOURCE/levels/proofs.json. Exit status 1 when a level is not.\n";
 
     public int Run(ToolContext context)
     {
         LevelTable.Parse(File.ReadAllBytes(Path.Combine(context.AssetDirectory, "Table", "Level.bytes")));
         IReadOnlyList<int> levels = LevelsToCheck(context.Arguments);
-        var proofs = new List<LevelProof>();
-        int failures = 0;
-        foreach (int level in levels)
+        int workers = context.Jobs ?? Environment.ProcessorCount;
+        var clock = Stopwatch.StartNew();
+        var gate = new object();
+        void Print(string line)
         {
-            DriveSetup setup = DriveSetup.BalancedFor(level);
-            DriveResult? complete = FindCompletingRun(context, setup);
-            DriveResult held = DriveSession.Run(context.ContentDirectory, setup, PressScript.Parse("0:down"), null, MaxDriveSeconds);
-            bool failsWhenHeld = held.Outcome is DriveOutcome.Crash or DriveOutcome.FuelRunOut;
-            string proven = complete is null
-                ? "NOT COMPLETED"
-                : string.Create(CultureInfo.InvariantCulture, $"completed in {complete.Report.Seconds:0.0} s with {FuelShare(complete.Report):0%} of the fuel");
-            context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level}: {proven}; held throttle: {held.Outcome ?? "no end"} at {held.Report.RoadPercent:0.000}"));
-            if (complete is null || !failsWhenHeld)
+            lock (gate)
             {
-                failures++;
-                continue;
+                context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{clock.Elapsed.TotalSeconds,6:0.0} s] {line}"));
+                context.Output.Flush();
             }
-
-            proofs.Add(new LevelProof(level, complete.Script, "0:down"));
         }
 
-        if (failures == 0)
+        Print($"verifying {levels.Count} level(s) with {workers} worker(s)");
+        LevelVerdict[] verdicts;
+        using (var pool = new DriveWorkerPool(context.ContentDirectory, context.SourceDirectory, workers))
+        {
+            var verification = new LevelVerification(pool, Print);
+            verdicts = Task.WhenAll(levels.Select(async level =>
+            {
+                LevelVerdict verdict = await verification.VerifyAsync(level);
+                Print(verdict.Summary);
+                return verdict;
+            })).GetAwaiter().GetResult();
+        }
+
+        context.Output.WriteLine();
+        foreach (LevelVerdict verdict in verdicts)
+        {
+            context.Output.WriteLine(verdict.Summary);
+        }
+
+        int proven = verdicts.Count(v => v.Proven);
+        if (proven == verdicts.Length)
         {
             string path = Path.Combine(context.SourceDirectory, "levels", "proofs.json");
-            File.WriteAllText(path, JsonSerializer.Serialize(new ProofFile(Merge(path, proofs)), new JsonSerializerOptions { WriteIndented = true }) + "\n");
+            File.WriteAllText(path, JsonSerializer.Serialize(new ProofFile(Merge(path, [.. verdicts.Select(v => v.Proof!)])), new JsonSerializerOptions { WriteIndented = true }) + "\n");
             context.Output.WriteLine($"wrote {path}");
         }
 
-        context.Output.WriteLine($"{levels.Count - failures} of {levels.Count} levels proven");
-        return failures == 0 ? VerbDispatcher.Success : VerbDispatcher.ContentError;
+        context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{proven} of {verdicts.Length} levels proven in {clock.Elapsed.TotalSeconds:0} s"));
+        return proven == verdicts.Length ? VerbDispatcher.Success : VerbDispatcher.ContentError;
     }
-
-    private static DriveResult? FindCompletingRun(ToolContext context, DriveSetup setup)
-    {
-        foreach ((float limit, float press, float release) in Pilots)
-        {
-            DriveResult piloted = DriveSession.Run(context.ContentDirectory, setup, null, new CurvePilot(limit, press, release), MaxDriveSeconds);
-            context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  pilot {limit:0.00}/{press:0.00}/{release:0.00}: {piloted.Outcome ?? "no end"} at {piloted.Report.RoadPercent:0.000}, fuel {piloted.Report.FuelSecondsUsed:0.00} of {piloted.Report.FuelBudgetSeconds:0.00} s"));
-            if (piloted.Outcome != DriveOutcome.Complete)
-            {
-                continue;
-            }
-
-            // The written script must complete the level on its own, without the pilot watching.
-            DriveResult replayed = DriveSession.Run(context.ContentDirectory, setup, PressScript.Parse(piloted.Script), null, MaxDriveSeconds);
-            if (replayed.Outcome == DriveOutcome.Complete)
-            {
-                return replayed;
-            }
-        }
-
-        return null;
-    }
-
-    private static double FuelShare(DriveReport report) => report.FuelBudgetSeconds > 0 ? report.FuelSecondsUsed / report.FuelBudgetSeconds : 0;
 
     private static List<int> LevelsToCheck(IReadOnlyList<string> arguments)
     {

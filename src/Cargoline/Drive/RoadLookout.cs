@@ -1,0 +1,82 @@
+using System;
+using Cargoline.Platform.Splines;
+using Game.Car;
+using Game.Entity;
+using Game.Level;
+using Game.Setting;
+
+namespace Cargoline.Drive;
+
+/// <summary>
+/// What a pilot who knows the level sees from the cab: the roll-over limits of the curves coming up, the
+/// slope under the truck and how far the finish line is.
+/// </summary>
+public static class RoadLookout
+{
+    // Curves further ahead than this can wait.
+    private const float LookAheadMetres = 60f;
+
+    // At the cap the speed flickers just below it, so a limit this close under it never rolls the truck over.
+    private const float HarmlessBelowCap = 0.1f;
+
+    private const float RollingFraction = 0.9f;
+
+    /// <summary>The view at the head's position now; null while there is no level or no truck on its road.</summary>
+    public static PilotView? Look(CarHead head, HumanPilotSettings settings, double time)
+    {
+        ArgumentNullException.ThrowIfNull(head);
+        ArgumentNullException.ThrowIfNull(settings);
+        LevelScene? level = LevelScene.Current;
+        if (level?.RoadSpline is not { } road
+            || head.GetComponent(EntityComponentID.CarRoadInfoUpdater) is not CarRoadInfoUpdater info
+            || head.GetComponent(EntityComponentID.CarHeadProperties) is not CarHeadProperties motion)
+        {
+            return null;
+        }
+
+        double percent = info.CurrentRoadPercent;
+        float length = (float)road.Length;
+        bool pastFinish = percent >= level.EndPositionPercent;
+        LevelCarSetting? car = level.LevelCarSetting;
+        float idle = car?.IdleFrictionDeceleration ?? 5f;
+        float levelCap = car?.MaxSpeedMinValue ?? 10f;
+        float speed = motion.CurrentSpeed;
+        float pull = car is null || car.DescendSlopMaxAngle <= 0 ? 0f : car.Gravity * Math.Clamp(info.DescendAngle / car.DescendSlopMaxAngle, 0f, 1f);
+        // Once rolling, a descent that pulls harder than the friction brakes carries the truck for free.
+        bool downhill = pull >= idle && speed >= levelCap * RollingFraction;
+        float toFinish = MathF.Max(0f, (float)(level.EndPositionPercent - percent) * length);
+        float coast = MathF.Sqrt(2f * idle * settings.FinishCoastMargin * toFinish);
+        // A limit the truck cannot reach (at or above the cap, faster than it goes) is no danger.
+        float reach = MathF.Max(motion.CurrentMaxSpeed - HarmlessBelowCap, speed);
+        return new PilotView(time, speed, motion.CurrentMaxSpeed, AimSpeed(level, road, percent, reach, settings), coast, downhill, pastFinish);
+    }
+
+    // The highest speed from which coasting still gets under every limit ahead in time, at the pilot's margin.
+    // Limits count a safety distance early and stay a safety distance after their point, so that a replay a few
+    // metres ahead or behind the pilot still lets go before the curve and does not press in it.
+    private static float AimSpeed(LevelScene level, SplinePath road, double percent, float reach, HumanPilotSettings settings)
+    {
+        float length = (float)road.Length;
+        float aim = float.MaxValue;
+        double behind = length > 0 ? settings.SafetyMetres / length : 0;
+        int first = Math.Max(0, road.GetPointIndexBefore(Math.Max(0, percent - behind)));
+        for (int i = first; i < road.PointCount; i++)
+        {
+            float ahead = (float)(road.GetPointPercent(i) - percent) * length;
+            float real = level.GetRollOverSpeedAtPoint(i);
+            if (real < reach)
+            {
+                float limit = real * settings.LimitFraction;
+                float distance = MathF.Max(0f, ahead - settings.SafetyMetres);
+                aim = MathF.Min(aim, MathF.Sqrt((limit * limit) + (2f * settings.CurveCoastDeceleration * distance)));
+            }
+
+            if (ahead > LookAheadMetres)
+            {
+                break;
+            }
+        }
+
+        return aim;
+    }
+}

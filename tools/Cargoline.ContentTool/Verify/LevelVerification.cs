@@ -1,0 +1,171 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Threading.Tasks;
+using Cargoline.Drive;
+
+namespace Cargoline.ContentTool.Verify;
+
+/// <summary>
+/// Proves one row of the level table fair for a person, at the upgrade levels it is balanced for: a human pilot
+/// (from bold to careful, the first that passes) completes it with presses a person can make; its script, replayed
+/// alone, completes it with every piece of cargo in the bay, and still completes with every press moved by up to
+/// 80 ms and at every frame pattern; it takes 10–30 s and 70–95 % of the fuel; and holding the throttle from the
+/// start crashes it, at every frame pattern and with the press moved too.
+/// </summary>
+internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> progress)
+{
+    public const double JitterSeconds = 0.08;
+    public const int JitterSeeds = 8;
+    public const int JitteredToPass = 7;
+    public const double LeastFuelShare = 0.70;
+    public const double MostFuelShare = 0.95;
+    public const double LeastSeconds = 10;
+    public const double MostSeconds = 30;
+
+    public const string HoldOnScript = "0:down";
+
+    // Half as long again as a level may take: a replay that has not ended by then has stalled.
+    private const float MaxDriveSeconds = 45f;
+
+    // Long enough after the stop for a full train's cargo to fly into the bay and come to rest.
+    private const float UnloadSettleSeconds = 8f;
+
+    /// <summary>From bold to careful: how close to the limits, and the band of the aim to press and let go in.</summary>
+    public static readonly HumanPilotSettings[] Pilots =
+    [
+        new(0.9f, 0.85f, 0.99f),
+        new(0.85f, 0.8f, 0.99f),
+        new(0.8f, 0.75f, 0.99f),
+        new(0.9f, 0.7f, 0.99f),
+        new(0.8f, 0.6f, 0.99f),
+        new(0.7f, 0.5f, 0.95f),
+    ];
+
+    public async Task<LevelVerdict> VerifyAsync(int level)
+    {
+        DriveSetup setup = DriveSetup.BalancedFor(level);
+        var basis = new DriveJob
+        {
+            Level = level,
+            FuelLevel = setup.FuelLevel,
+            PowerLevel = setup.PowerLevel,
+            ContainerCarAddition = setup.ContainerCarAddition,
+            MaxSeconds = MaxDriveSeconds,
+        };
+        Task<IReadOnlyList<JitterMargin>> holding = MarginsAsync(basis, HoldOnScript, DriveOutcome.Crash, $"level {level}, holding on");
+        var problems = new List<string>();
+        Accepted? accepted = null;
+        foreach (HumanPilotSettings pilot in Pilots)
+        {
+            accepted = await TryPilotAsync(basis, pilot);
+            if (accepted is not null)
+            {
+                break;
+            }
+        }
+
+        IReadOnlyList<JitterMargin> held = await holding;
+        int heldCrashes = held.Sum(m => m.Jittered + (m.AsWritten ? 1 : 0));
+        int heldRuns = held.Sum(m => m.Of + 1);
+        if (heldCrashes < heldRuns)
+        {
+            problems.Add($"holding on crashes in only {heldCrashes} of {heldRuns} runs ({string.Join(", ", held)})");
+        }
+
+        if (accepted is null)
+        {
+            problems.Add("no pilot completes it with a person's timing and the jitter margin");
+            return new LevelVerdict(level, null, problems, $"level {level} NOT PROVEN: {string.Join("; ", problems)}");
+        }
+
+        DriveJobResult proof = accepted.Drive;
+        if (proof.FuelShare < LeastFuelShare || proof.FuelShare > MostFuelShare)
+        {
+            problems.Add(Text($"the proof needs {proof.FuelShare:0%} of the fuel ({proof.FuelUsed:0.00} of {proof.FuelBudget:0.##} s), not {LeastFuelShare:0%}–{MostFuelShare:0%}: a budget of {proof.FuelUsed / 0.85:0.0} s would need 85 %"));
+        }
+
+        if (proof.Seconds < LeastSeconds || proof.Seconds > MostSeconds)
+        {
+            problems.Add(Text($"the proof takes {proof.Seconds:0.0} s, not {LeastSeconds:0}–{MostSeconds:0} s"));
+        }
+
+        PressScript script = PressScript.Parse(proof.Script);
+        string summary = Text(
+            $"level {level} {(problems.Count == 0 ? "PROVEN" : "NOT PROVEN")}: pilot {accepted.Pilot}, {proof.Seconds:0.0} s, fuel {proof.FuelShare:0%} ({proof.FuelUsed:0.00} of {proof.FuelBudget:0.##} s), ")
+            + Text($"{script.PressCount} presses ({HumanTiming.PressesPerSecond(script, proof.Seconds):0.00}/s); margin {string.Join(", ", accepted.Margins)}; holding on crashes in {heldCrashes} of {heldRuns}")
+            + (problems.Count == 0 ? string.Empty : $"; {string.Join("; ", problems)}");
+        return new LevelVerdict(level, new LevelProof(level, proof.Script, HoldOnScript), problems, summary);
+    }
+
+    private async Task<Accepted?> TryPilotAsync(DriveJob basis, HumanPilotSettings pilot)
+    {
+        string who = $"level {basis.Level}, pilot {pilot}";
+        DriveJobResult piloted = await DriveAsync(basis with { Pilot = [pilot.LimitFraction, pilot.PressBelow, pilot.ReleaseAbove] }, who);
+        if (piloted.Outcome != DriveOutcome.Complete)
+        {
+            return null;
+        }
+
+        PressScript script = PressScript.Parse(piloted.Script);
+        IReadOnlyList<string> tooQuick = HumanTiming.Problems(script, piloted.Seconds);
+        if (tooQuick.Count > 0)
+        {
+            progress($"{who}: a person cannot play it: {string.Join("; ", tooQuick)}");
+            return null;
+        }
+
+        // The written script must complete the level on its own, without the pilot watching, and unload every piece.
+        DriveJobResult replayed = await DriveAsync(basis with { Script = piloted.Script, SettleSeconds = UnloadSettleSeconds }, $"{who}, replayed");
+        if (replayed.Outcome != DriveOutcome.Complete || replayed.CargoUnloaded < replayed.CargoPieces)
+        {
+            return null;
+        }
+
+        IReadOnlyList<JitterMargin> margins = await MarginsAsync(basis, piloted.Script, DriveOutcome.Complete, $"{who}, proof");
+        bool holds = margins.All(m => m.AsWritten && m.Jittered >= JitteredToPass);
+        progress($"{who}: {(holds ? "keeps" : "misses")} the margin: {string.Join(", ", margins)}");
+        return holds ? new Accepted(pilot, replayed with { Script = piloted.Script }, margins) : null;
+    }
+
+    // At every frame pattern: the script as written and its jittered replays, each expected to end as given.
+    private async Task<IReadOnlyList<JitterMargin>> MarginsAsync(DriveJob basis, string script, string expected, string who)
+    {
+        PressScript written = PressScript.Parse(script);
+        var runs = new List<(FramePattern Frames, bool Jittered, Task<DriveJobResult> Drive)>();
+        foreach (FramePattern frames in FramePatterns.All)
+        {
+            runs.Add((frames, false, DriveAsync(basis with { Script = script, Frames = frames }, $"{who} at {FramePatterns.NameOf(frames)}")));
+            for (int seed = 1; seed <= JitterSeeds; seed++)
+            {
+                int jitterSeed = (((int)frames + 1) * 100) + seed;
+                string jittered = written.Jittered(jitterSeed, JitterSeconds).ToString();
+                runs.Add((frames, true, DriveAsync(basis with { Script = jittered, Frames = frames, Seed = jitterSeed }, $"{who} at {FramePatterns.NameOf(frames)}, jitter {seed}")));
+            }
+        }
+
+        await Task.WhenAll(runs.Select(r => r.Drive));
+        return [.. FramePatterns.All.Select(frames => new JitterMargin(
+            frames,
+            runs.Any(r => r.Frames == frames && !r.Jittered && r.Drive.Result.Outcome == expected),
+            runs.Count(r => r.Frames == frames && r.Jittered && r.Drive.Result.Outcome == expected),
+            JitterSeeds))];
+    }
+
+    private async Task<DriveJobResult> DriveAsync(DriveJob job, string who)
+    {
+        DriveJobResult result = await pool.RunAsync(job);
+        progress($"{who}: {Describe(result, job.SettleSeconds > 0)}");
+        return result;
+    }
+
+    private static string Describe(DriveJobResult result, bool unloaded) => result.Error is not null
+        ? $"ERROR {result.Error}"
+        : Text($"{result.Outcome ?? "no end"} at {result.Seconds:0.0} s, road {result.RoadPercent:0.000}, fuel {result.FuelUsed:0.00} of {result.FuelBudget:0.##} s")
+            + (unloaded && result.Outcome == DriveOutcome.Complete ? $", {result.CargoUnloaded}/{result.CargoPieces} unloaded" : string.Empty);
+
+    private static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private sealed record Accepted(HumanPilotSettings Pilot, DriveJobResult Drive, IReadOnlyList<JitterMargin> Margins);
+}
