@@ -54,7 +54,7 @@ public sealed class HumanPilot : IDrivePilot
             return pressed;
         }
 
-        bool wants = pressed ? !WantsToLetGo(view) : WantsToPress(view);
+        bool wants = pressed ? !WantsToLetGo(view, now - changedAt) : WantsToPress(view);
         if (wants == pressed || !MayChange(now))
         {
             return pressed;
@@ -73,8 +73,9 @@ public sealed class HumanPilot : IDrivePilot
     private bool WantsToPress(PilotView view) =>
         !view.PastFinish && !view.Downhill && view.Speed < view.Target * Settings.PressBelow && view.Speed < view.CoastSpeed;
 
-    private bool WantsToLetGo(PilotView view) =>
-        view.PastFinish || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove) || view.Speed >= view.CoastSpeed;
+    private bool WantsToLetGo(PilotView view, double held) =>
+        view.PastFinish || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove) || view.Speed >= view.CoastSpeed
+        || (view.InCurve && held >= Settings.CurvePressSeconds);
 
     private bool MayChange(double now)
     {

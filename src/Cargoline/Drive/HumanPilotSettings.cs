@@ -8,7 +8,7 @@ namespace Cargoline.Drive;
 /// </summary>
 public sealed record HumanPilotSettings
 {
-    public HumanPilotSettings(float limitFraction, float pressBelow, float releaseAbove)
+    public HumanPilotSettings(float limitFraction, float pressBelow, float releaseAbove, float afterCurveMetres = 0f)
     {
         if (!(limitFraction > 0 && limitFraction <= 1) || !(pressBelow > 0 && pressBelow < releaseAbove) || !(releaseAbove <= 1))
         {
@@ -19,6 +19,7 @@ public sealed record HumanPilotSettings
         LimitFraction = limitFraction;
         PressBelow = pressBelow;
         ReleaseAbove = releaseAbove;
+        AfterCurveMetres = Math.Max(0f, afterCurveMetres);
     }
 
     public float LimitFraction { get; }
@@ -34,6 +35,12 @@ public sealed record HumanPilotSettings
 
     public double ReleaseSeconds { get; } = HumanTiming.MinReleaseSeconds + 0.02;
 
+    /// <summary>
+    /// The longest press in a curve it could roll over in. The truck rolls over only after half a second of
+    /// throttle over the limit, so presses this short keep it upright even moved by the jitter at both ends.
+    /// </summary>
+    public double CurvePressSeconds { get; } = 0.3;
+
     /// <summary>The least time from one press to the next: two a second at most.</summary>
     public double CycleSeconds { get; } = 1 / HumanTiming.MaxPressesPerSecond;
 
@@ -42,12 +49,12 @@ public sealed record HumanPilotSettings
     /// <summary>How hard it counts on coasting to slow the truck before a curve, in m/s².</summary>
     public float CurveCoastDeceleration { get; } = 4f;
 
-    /// <summary>How far before a curve's limit it starts to heed it, and how far after it it still does.</summary>
-    public float SafetyMetres { get; } = 0f;
+    /// <summary>How far past a curve's slowest point it still keeps to its limit.</summary>
+    public float AfterCurveMetres { get; }
 
     /// <summary>How much more than the idle friction it allows for when coasting to the finish line.</summary>
     public float FinishCoastMargin { get; } = 4f;
 
     public override string ToString() =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LimitFraction:0.00}/{PressBelow:0.00}/{ReleaseAbove:0.00}");
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LimitFraction:0.00}/{PressBelow:0.00}/{ReleaseAbove:0.00}/{AfterCurveMetres:0}");
 }

@@ -77,18 +77,29 @@ public sealed class PressScript
             throw new ArgumentOutOfRangeException(nameof(maxShiftSeconds), maxShiftSeconds, "The shift must be 0 or more seconds.");
         }
 
-        var random = new Random(seed);
         var steps = new List<PressStep>(Steps.Count);
         double previous = 0;
-        foreach (PressStep step in Steps)
+        for (int i = 0; i < Steps.Count; i++)
         {
-            double shift = ((random.NextDouble() * 2) - 1) * maxShiftSeconds;
+            PressStep step = Steps[i];
+            double shift = Uniform(seed, i) * maxShiftSeconds;
             double time = Math.Max(previous, Math.Round(Math.Max(0, step.Time + shift), 3));
             steps.Add(step with { Time = time });
             previous = time;
         }
 
         return new PressScript(steps);
+    }
+
+    // A number in [-1, 1) from a hash of the seed and the step, so that neighbouring seeds give unrelated shifts
+    // (System.Random's seeded sequences start alike for seeds close together).
+    private static double Uniform(int seed, int step)
+    {
+        ulong z = (unchecked((ulong)seed) * 0xD1B54A32D192ED03UL) + (unchecked((ulong)step) * 0x9E3779B97F4A7C15UL);
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        z ^= z >> 31;
+        return ((z >> 11) * (1d / (1UL << 53)) * 2d) - 1d;
     }
 
     public override string ToString() =>

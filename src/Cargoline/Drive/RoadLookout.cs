@@ -48,17 +48,18 @@ public static class RoadLookout
         float coast = MathF.Sqrt(2f * idle * settings.FinishCoastMargin * toFinish);
         // A limit the truck cannot reach (at or above the cap, faster than it goes) is no danger.
         float reach = MathF.Max(motion.CurrentMaxSpeed - HarmlessBelowCap, speed);
-        return new PilotView(time, speed, motion.CurrentMaxSpeed, AimSpeed(level, road, percent, reach, settings), coast, downhill, pastFinish);
+        bool inCurve = CarRollOverDetector.CalculateRollOverSpeed(road, percent) < reach;
+        return new PilotView(time, speed, motion.CurrentMaxSpeed, AimSpeed(level, road, percent, reach, settings), coast, inCurve, downhill, pastFinish);
     }
 
     // The highest speed from which coasting still gets under every limit ahead in time, at the pilot's margin.
-    // Limits count a safety distance early and stay a safety distance after their point, so that a replay a few
-    // metres ahead or behind the pilot still lets go before the curve and does not press in it.
+    // Limits still count a little past their point, so that a replay a few metres behind the pilot is out of
+    // the curve before the throttle goes down for the straight.
     private static float AimSpeed(LevelScene level, SplinePath road, double percent, float reach, HumanPilotSettings settings)
     {
         float length = (float)road.Length;
         float aim = float.MaxValue;
-        double behind = length > 0 ? settings.SafetyMetres / length : 0;
+        double behind = length > 0 ? settings.AfterCurveMetres / length : 0;
         int first = Math.Max(0, road.GetPointIndexBefore(Math.Max(0, percent - behind)));
         for (int i = first; i < road.PointCount; i++)
         {
@@ -67,7 +68,7 @@ public static class RoadLookout
             if (real < reach)
             {
                 float limit = real * settings.LimitFraction;
-                float distance = MathF.Max(0f, ahead - settings.SafetyMetres);
+                float distance = MathF.Max(0f, ahead);
                 aim = MathF.Min(aim, MathF.Sqrt((limit * limit) + (2f * settings.CurveCoastDeceleration * distance)));
             }
 

@@ -27,14 +27,14 @@ internal sealed record DriveJob
     [JsonPropertyName("script")]
     public string? Script { get; init; }
 
-    /// <summary>The pilot's limit fraction, press-below and release-above fractions, when there is no script.</summary>
+    /// <summary>The pilot's limit fraction, press-below and release-above fractions and metres after a curve, when there is no script.</summary>
     [JsonPropertyName("pilot")]
     public float[]? Pilot { get; init; }
 
     [JsonPropertyName("frames")]
     public FramePattern Frames { get; init; } = FramePattern.Steady60;
 
-    /// <summary>Seeds the game's random numbers and an uneven frame time.</summary>
+    /// <summary>Seeds an uneven frame time.</summary>
     [JsonPropertyName("seed")]
     public int Seed { get; init; } = 11;
 

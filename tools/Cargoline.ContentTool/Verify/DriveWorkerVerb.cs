@@ -68,7 +68,7 @@ internal sealed class DriveWorkerVerb(TextReader? input = null) : IToolVerb
             var setup = new DriveSetup(job.Level, FuelLevel: job.FuelLevel, PowerLevel: job.PowerLevel, ContainerCarAddition: job.ContainerCarAddition);
             PressScript? script = job.Script is null ? null : PressScript.Parse(job.Script);
             IDrivePilot? pilot = script is null ? PilotOf(job) : null;
-            DriveResult drive = DriveSession.Run(contentDirectory, setup, script, pilot, job.MaxSeconds, job.SettleSeconds);
+            DriveResult drive = DriveSession.Run(contentDirectory, setup, script, pilot, job.MaxSeconds, job.SettleSeconds, FramePatterns.TimesOf(job.Frames, job.Seed));
             return new DriveJobResult
             {
                 Id = job.Id,
@@ -88,9 +88,9 @@ internal sealed class DriveWorkerVerb(TextReader? input = null) : IToolVerb
         }
     }
 
-    private static HumanPilot PilotOf(DriveJob job) => job.Pilot is [float limit, float press, float release]
-        ? new HumanPilot(new HumanPilotSettings(limit, press, release))
-        : throw new FormatException($"Drive job {job.Id} has neither a script nor a pilot of three fractions.");
+    private static HumanPilot PilotOf(DriveJob job) => job.Pilot is [float limit, float press, float release, float after]
+        ? new HumanPilot(new HumanPilotSettings(limit, press, release, after))
+        : throw new FormatException($"Drive job {job.Id} has neither a script nor a pilot's four settings.");
 
     // When the run ended: the stop at the terminal or the end of the roll-over, else before the settling time.
     private static double OutcomeSeconds(DriveResult drive, float settleSeconds)

@@ -36,11 +36,10 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
     public static readonly HumanPilotSettings[] Pilots =
     [
         new(0.9f, 0.85f, 0.99f),
+        new(0.95f, 0.9f, 0.99f),
+        new(1f, 0.9f, 1f),
+        new(1f, 0.95f, 1f),
         new(0.85f, 0.8f, 0.99f),
-        new(0.8f, 0.75f, 0.99f),
-        new(0.9f, 0.7f, 0.99f),
-        new(0.8f, 0.6f, 0.99f),
-        new(0.7f, 0.5f, 0.95f),
     ];
 
     public async Task<LevelVerdict> VerifyAsync(int level)
@@ -59,11 +58,7 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
         Accepted? accepted = null;
         foreach (HumanPilotSettings pilot in Pilots)
         {
-            accepted = await TryPilotAsync(basis, pilot);
-            if (accepted is not null)
-            {
-                break;
-            }
+            accepted = await TryPilotAsync(basis, pilot) ?? accepted;
         }
 
         IReadOnlyList<JitterMargin> held = await holding;
@@ -102,7 +97,7 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
     private async Task<Accepted?> TryPilotAsync(DriveJob basis, HumanPilotSettings pilot)
     {
         string who = $"level {basis.Level}, pilot {pilot}";
-        DriveJobResult piloted = await DriveAsync(basis with { Pilot = [pilot.LimitFraction, pilot.PressBelow, pilot.ReleaseAbove] }, who);
+        DriveJobResult piloted = await DriveAsync(basis with { Pilot = [pilot.LimitFraction, pilot.PressBelow, pilot.ReleaseAbove, pilot.AfterCurveMetres] }, who);
         if (piloted.Outcome != DriveOutcome.Complete)
         {
             return null;
