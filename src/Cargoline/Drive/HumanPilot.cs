@@ -5,11 +5,10 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// Drives as a person who knows the level does: it holds the throttle on the straights, lets go before a curve
-/// and keeps the speed in a band below what the curve allows, coasts downhill and over the last stretch to the
-/// finish line, and lets go past it. Holding at the speed cap costs fuel but makes the drive forgiving: every
-/// straight brings the speed back to the cap, whatever happened before. It acts on what
-/// it saw a reaction time ago, holds every press and every release for at least a person's shortest, and
-/// presses at most twice a second.
+/// and taps through it below what it allows, coasts downhill, and holds on to the finish line. Holding at the
+/// speed cap costs fuel but makes the drive forgiving: every straight brings the speed back to the cap, whatever
+/// happened before. It acts on what it saw a reaction time ago, holds every press and every release for at least
+/// a person's shortest, and presses at most twice a second.
 /// </summary>
 public sealed class HumanPilot : IDrivePilot
 {
@@ -71,10 +70,10 @@ public sealed class HumanPilot : IDrivePilot
     }
 
     private bool WantsToPress(PilotView view) =>
-        !view.PastFinish && !view.Downhill && view.Speed < view.Target * Settings.PressBelow && view.Speed < view.CoastSpeed;
+        !view.PastFinish && !view.Downhill && view.Speed < view.Target * Settings.PressBelow;
 
     private bool WantsToLetGo(PilotView view, double held) =>
-        view.PastFinish || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove) || view.Speed >= view.CoastSpeed
+        view.PastFinish || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove)
         || (view.InCurve && held >= Settings.CurvePressSeconds);
 
     private bool MayChange(double now)

@@ -8,7 +8,7 @@ namespace Cargoline.Drive;
 /// </summary>
 public sealed record HumanPilotSettings
 {
-    public HumanPilotSettings(float limitFraction, float pressBelow, float releaseAbove, float afterCurveMetres = 0f)
+    public HumanPilotSettings(float limitFraction, float pressBelow, float releaseAbove, float afterCurveMetres = 6f)
     {
         if (!(limitFraction > 0 && limitFraction <= 1) || !(pressBelow > 0 && pressBelow < releaseAbove) || !(releaseAbove <= 1))
         {
@@ -49,11 +49,12 @@ public sealed record HumanPilotSettings
     /// <summary>How hard it counts on coasting to slow the truck before a curve, in m/s².</summary>
     public float CurveCoastDeceleration { get; } = 4f;
 
-    /// <summary>How far past a curve's slowest point it still keeps to its limit.</summary>
+    /// <summary>
+    /// How far past a curve it still taps rather than holds, so that a replay a few metres behind the pilot is
+    /// out of the curve before the throttle stays down.
+    /// </summary>
     public float AfterCurveMetres { get; }
 
-    /// <summary>How much more than the idle friction it allows for when coasting to the finish line.</summary>
-    public float FinishCoastMargin { get; } = 4f;
 
     public override string ToString() =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LimitFraction:0.00}/{PressBelow:0.00}/{ReleaseAbove:0.00}/{AfterCurveMetres:0}");

@@ -44,23 +44,34 @@ public static class RoadLookout
         float pull = car is null || car.DescendSlopMaxAngle <= 0 ? 0f : car.Gravity * Math.Clamp(info.DescendAngle / car.DescendSlopMaxAngle, 0f, 1f);
         // Once rolling, a descent that pulls harder than the friction brakes carries the truck for free.
         bool downhill = pull >= idle && speed >= levelCap * RollingFraction;
-        float toFinish = MathF.Max(0f, (float)(level.EndPositionPercent - percent) * length);
-        float coast = MathF.Sqrt(2f * idle * settings.FinishCoastMargin * toFinish);
         // A limit the truck cannot reach (at or above the cap, faster than it goes) is no danger.
         float reach = MathF.Max(motion.CurrentMaxSpeed - HarmlessBelowCap, speed);
-        bool inCurve = CarRollOverDetector.CalculateRollOverSpeed(road, percent) < reach;
-        return new PilotView(time, speed, motion.CurrentMaxSpeed, AimSpeed(level, road, percent, reach, settings), coast, inCurve, downhill, pastFinish);
+        double behind = length > 0 ? Math.Max(0, percent - (settings.AfterCurveMetres / length)) : percent;
+        bool inCurve = SlowestLimit(level, road, behind, percent) < reach;
+        return new PilotView(time, speed, motion.CurrentMaxSpeed, AimSpeed(level, road, percent, reach, settings), inCurve, downhill, pastFinish);
+    }
+
+    // The lowest roll-over limit on the road between two percents.
+    private static float SlowestLimit(LevelScene level, SplinePath road, double from, double to)
+    {
+        float slowest = MathF.Min(CarRollOverDetector.CalculateRollOverSpeed(road, from), CarRollOverDetector.CalculateRollOverSpeed(road, to));
+        for (int i = Math.Max(0, road.GetPointIndexBefore(from)); i < road.PointCount && road.GetPointPercent(i) <= to; i++)
+        {
+            if (road.GetPointPercent(i) >= from)
+            {
+                slowest = MathF.Min(slowest, level.GetRollOverSpeedAtPoint(i));
+            }
+        }
+
+        return slowest;
     }
 
     // The highest speed from which coasting still gets under every limit ahead in time, at the pilot's margin.
-    // Limits still count a little past their point, so that a replay a few metres behind the pilot is out of
-    // the curve before the throttle goes down for the straight.
     private static float AimSpeed(LevelScene level, SplinePath road, double percent, float reach, HumanPilotSettings settings)
     {
         float length = (float)road.Length;
         float aim = float.MaxValue;
-        double behind = length > 0 ? settings.AfterCurveMetres / length : 0;
-        int first = Math.Max(0, road.GetPointIndexBefore(Math.Max(0, percent - behind)));
+        int first = Math.Max(0, road.GetPointIndexBefore(percent));
         for (int i = first; i < road.PointCount; i++)
         {
             float ahead = (float)(road.GetPointPercent(i) - percent) * length;

@@ -36,10 +36,11 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
     public static readonly HumanPilotSettings[] Pilots =
     [
         new(0.9f, 0.85f, 0.99f),
-        new(0.95f, 0.9f, 0.99f),
+        new(1f, 0.9f, 1f, 3f),
         new(1f, 0.9f, 1f),
-        new(1f, 0.95f, 1f),
-        new(0.85f, 0.8f, 0.99f),
+        new(0.95f, 0.9f, 0.99f),
+        new(1f, 0.9f, 1f, 10f),
+        new(0.9f, 0.85f, 0.99f, 10f),
     ];
 
     public async Task<LevelVerdict> VerifyAsync(int level)
@@ -58,7 +59,11 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
         Accepted? accepted = null;
         foreach (HumanPilotSettings pilot in Pilots)
         {
-            accepted = await TryPilotAsync(basis, pilot) ?? accepted;
+            accepted = await TryPilotAsync(basis, pilot);
+            if (accepted is not null)
+            {
+                break;
+            }
         }
 
         IReadOnlyList<JitterMargin> held = await holding;
