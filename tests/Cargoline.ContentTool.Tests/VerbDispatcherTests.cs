@@ -40,6 +40,9 @@ public sealed class VerbDispatcherTests : IDisposable
     [InlineData(new[] { "tables", "--content" }, "Option '--content' needs a folder.")]
     [InlineData(new[] { "tables", "--source", "--content", "x" }, "Option '--source' needs a folder.")]
     [InlineData(new[] { "tables", "--source", "" }, "Option '--source' needs a folder, not an empty one.")]
+    [InlineData(new[] { "verify", "--jobs", "0" }, "Option '--jobs' needs a whole number of 1 or more.")]
+    [InlineData(new[] { "verify", "--jobs", "four" }, "Option '--jobs' needs a whole number of 1 or more.")]
+    [InlineData(new[] { "verify", "--jobs" }, "Option '--jobs' needs a whole number of 1 or more.")]
     [InlineData(new[] { "tables", "extra", "--content", "c", "--source", "s" }, "The tables verb takes no arguments, not 'extra'.")]
     public void Bad_command_lines_are_usage_errors(string[] args, string message)
     {

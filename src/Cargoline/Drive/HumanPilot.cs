@@ -5,7 +5,7 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// Drives as a person who knows the level does: it holds the throttle on the straights, lets go before a curve
-/// and taps through it below what it allows, coasts downhill, and holds on to the finish line. Holding at the
+/// and taps through it below what it allows, coasts downhill, and holds on through the finish line. Holding at the
 /// speed cap costs fuel but makes the drive forgiving: every straight brings the speed back to the cap, whatever
 /// happened before. It acts on what it saw a reaction time ago, holds every press and every release for at least
 /// a person's shortest, and presses at most twice a second.
@@ -19,6 +19,7 @@ public sealed class HumanPilot : IDrivePilot
     private bool pressed;
     private double changedAt = double.NegativeInfinity;
     private double pressedAt = double.NegativeInfinity;
+    private double finishSeenAt = double.NaN;
 
     public HumanPilot(HumanPilotSettings settings)
     {
@@ -53,7 +54,12 @@ public sealed class HumanPilot : IDrivePilot
             return pressed;
         }
 
-        bool wants = pressed ? !WantsToLetGo(view, now - changedAt) : WantsToPress(view);
+        if (view.PastFinish && double.IsNaN(finishSeenAt))
+        {
+            finishSeenAt = now;
+        }
+
+        bool wants = pressed ? !WantsToLetGo(view, now - changedAt, now) : WantsToPress(view);
         if (wants == pressed || !MayChange(now))
         {
             return pressed;
@@ -72,8 +78,8 @@ public sealed class HumanPilot : IDrivePilot
     private bool WantsToPress(PilotView view) =>
         !view.PastFinish && !view.Downhill && view.Speed < view.Target * Settings.PressBelow;
 
-    private bool WantsToLetGo(PilotView view, double held) =>
-        view.PastFinish || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove)
+    private bool WantsToLetGo(PilotView view, double held, double now) =>
+        (view.PastFinish && now - finishSeenAt >= Settings.FinishHoldSeconds) || view.Downhill || (view.CurveAhead && view.Speed >= view.Aim * Settings.ReleaseAbove)
         || (view.InCurve && held >= Settings.CurvePressSeconds);
 
     private bool MayChange(double now)

@@ -41,6 +41,9 @@ public sealed record HumanPilotSettings
     /// </summary>
     public double CurvePressSeconds { get; } = 0.3;
 
+    /// <summary>How long it keeps holding once it sees the truck past the finish line, for a replay a little behind.</summary>
+    public double FinishHoldSeconds { get; } = 0.6;
+
     /// <summary>The least time from one press to the next: two a second at most.</summary>
     public double CycleSeconds { get; } = 1 / HumanTiming.MaxPressesPerSecond;
 

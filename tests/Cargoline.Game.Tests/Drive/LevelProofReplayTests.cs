@@ -46,8 +46,12 @@ public sealed class LevelProofReplayTests
         Assert.Equal(global::Table.LevelTable.valueList.Select(row => row.Id), proofs.Keys.Order());
         Assert.All(proofs.Values, p =>
         {
-            Assert.NotEmpty(PressScript.Parse(p.GetProperty("complete").GetString()!).Steps);
+            PressScript complete = PressScript.Parse(p.GetProperty("complete").GetString()!);
+            Assert.NotEmpty(complete.Steps);
             Assert.NotEmpty(PressScript.Parse(p.GetProperty("fail").GetString()!).Steps);
+
+            // A person can press it: the drive lasts at least until the last step.
+            Assert.Empty(HumanTiming.Problems(complete, complete.Steps[^1].Time));
         });
     }
 

@@ -9,7 +9,7 @@ namespace Cargoline.ContentTool.Verify;
 
 /// <summary>
 /// Proves one row of the level table fair for a person, at the upgrade levels it is balanced for: a human pilot
-/// (from bold to careful, the first that passes) completes it with presses a person can make; its script, replayed
+/// (the first of its settings that passes) completes it with presses a person can make; its script, replayed
 /// alone, completes it with every piece of cargo in the bay, and still completes with every press moved by up to
 /// 80 ms and at every frame pattern; it takes 10–30 s and 70–95 % of the fuel; and holding the throttle from the
 /// start crashes it, at every frame pattern and with the press moved too.
@@ -32,7 +32,10 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
     // Long enough after the stop for a full train's cargo to fly into the bay and come to rest.
     private const float UnloadSettleSeconds = 8f;
 
-    /// <summary>From bold to careful: how close to the limits, and the band of the aim to press and let go in.</summary>
+    /// <summary>
+    /// The pilots in the order tried: keeping to 90 % of the roll-over limits first, then riding the limits in taps,
+    /// then tapping further past each curve. The first that passes proves the level.
+    /// </summary>
     public static readonly HumanPilotSettings[] Pilots =
     [
         new(0.9f, 0.85f, 0.99f),
