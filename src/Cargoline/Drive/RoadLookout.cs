@@ -9,7 +9,7 @@ namespace Cargoline.Drive;
 
 /// <summary>
 /// What a pilot who knows the level sees from the cab: the roll-over limits of the curves coming up, the
-/// slope under the truck and how far the finish line is.
+/// slope under the truck and whether it has crossed the finish line.
 /// </summary>
 public static class RoadLookout
 {
