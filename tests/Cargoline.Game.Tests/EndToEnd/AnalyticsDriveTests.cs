@@ -21,6 +21,12 @@ namespace Cargoline.Game.Tests.EndToEnd;
 /// <summary>Headless drives on the shipped content write the analytics lines a run's start and end send, to both files.</summary>
 public sealed class AnalyticsDriveTests : IDisposable
 {
+    // Level 1 in quick half-second presses, each too short to roll the truck over in the curve.
+    private const string ManyPresses =
+        "0:down 2.5:up 2.75:down 3.2:up 3.45:down 3.9:up 4.15:down 4.6:up 4.85:down 5.3:up 5.55:down 6:up 6.25:down 6.7:up " +
+        "6.95:down 7.4:up 7.65:down 8.1:up 8.35:down 8.8:up 9.05:down 9.5:up 9.75:down 10.2:up 10.45:down 10.9:up " +
+        "11.15:down 11.6:up 11.85:down 12.3:up 12.55:down 13:up 13.25:down 14:up";
+
     private const float FrameTime = 1f / 60f;
     private static readonly string[] Defaults = ["TotalGameTime", "DeviceID", "Version"];
     private static readonly string ProofPath = Path.Combine(ShippedContent.ContentRoot, "..", "content-src", "levels", "proofs.json");
@@ -45,14 +51,14 @@ public sealed class AnalyticsDriveTests : IDisposable
     [Fact]
     public void A_completed_drive_reports_its_start_and_its_victory()
     {
-        string script = ReadProof(1, "complete");
+        string script = ManyPresses;
         int presses = PressScript.Parse(script).Steps.Count(step => step.Down);
         Drive(1, script, (drive, _) =>
         {
             Assert.Equal(DriveOutcome.Complete, drive.Recorder!.Outcome);
             Assert.Equal(GameStatus.Evaluation, drive.CurrentGameStatus);
 
-            // The proof presses far more than ten times; only the first ten releases are kept.
+            // Seventeen presses; only the first ten releases are kept.
             var controls = (PlayerControlReportSystem)SystemEntry.GetSystem(SystemID.PlayerControlReportSystem)!;
             Assert.Equal(PlayerControlReportSystem.MaxRecordedReleases, controls.TouchUpLevelProgress.Count);
             controls.Report(1, 1f);
