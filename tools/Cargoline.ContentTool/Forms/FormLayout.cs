@@ -71,7 +71,7 @@ internal sealed class FormLayout
         }
 
         JsonObject logic = source["logic"] as JsonObject ?? throw Fail("the form", "'logic' must hold the form logic's fields");
-        ComponentSpec spec = root.Add(logic["type"]?.GetValue<string>() ?? name);
+        ComponentSpec entry = root.Add(logic["type"]?.GetValue<string>() ?? name);
         foreach ((string key, JsonNode? value) in logic)
         {
             if (key == "type")
@@ -80,7 +80,7 @@ internal sealed class FormLayout
             }
 
             CheckReferences(root, value, $"logic.{key}");
-            spec.Set(key, value?.DeepClone());
+            entry.Set(key, value?.DeepClone());
         }
 
         return root;
@@ -125,9 +125,9 @@ internal sealed class FormLayout
         {
             foreach (JsonNode? component in components)
             {
-                JsonObject spec = component as JsonObject ?? throw Fail(path, "each of 'components' is an object with a 'type'");
-                ComponentSpec added = child.Add(RequiredString(spec, "type", path + ".components"));
-                foreach ((string key, JsonNode? value) in spec)
+                JsonObject entry = component as JsonObject ?? throw Fail(path, "each of 'components' is an object with a 'type'");
+                ComponentSpec added = child.Add(RequiredString(entry, "type", path + ".components"));
+                foreach ((string key, JsonNode? value) in entry)
                 {
                     if (key != "type")
                     {
@@ -168,8 +168,8 @@ internal sealed class FormLayout
     private void AddImage(TemplateNode node, JsonObject image, string path)
     {
         CheckKeys(image, ImageKeys, path + ".image");
-        ComponentSpec spec = node.Add("Image");
-        spec.Set("color", Color(image["color"], "#FFFFFF", path + ".image.color"));
+        ComponentSpec entry = node.Add("Image");
+        entry.Set("color", Color(image["color"], "#FFFFFF", path + ".image.color"));
         string? sprite = image["sprite"]?.GetValue<string>();
         if (sprite is not null)
         {
@@ -178,7 +178,7 @@ internal sealed class FormLayout
                 throw Fail(path + ".image.sprite", $"there is no sprite '{sprite}' ({SpriteCatalog.AssetPath(sprite)})");
             }
 
-            spec.Set("sprite", SpriteCatalog.AssetPath(sprite));
+            entry.Set("sprite", SpriteCatalog.AssetPath(sprite));
         }
 
         string type = image["type"]?.GetValue<string>() ?? (sprite is not null && sprites.IsSliced(sprite) ? "Sliced" : "Simple");
@@ -189,27 +189,27 @@ internal sealed class FormLayout
 
         if (type != "Simple")
         {
-            spec.Set("imageType", type);
+            entry.Set("imageType", type);
         }
 
         foreach (string key in new[] { "fillMethod", "fillOrigin", "fillAmount", "preserveAspect" })
         {
             if (image[key] is { } value)
             {
-                spec.Set(key, value.DeepClone());
+                entry.Set(key, value.DeepClone());
             }
         }
 
         if (image["raycast"] is { } raycast)
         {
-            spec.Set("raycastTarget", raycast.DeepClone());
+            entry.Set("raycastTarget", raycast.DeepClone());
         }
     }
 
     private void AddText(TemplateNode node, JsonObject text, string path)
     {
         CheckKeys(text, TextKeys, path + ".text");
-        ComponentSpec spec = node.Add("Text")
+        ComponentSpec entry = node.Add("Text")
             .Set("value", text["value"]?.GetValue<string>() ?? string.Empty)
             .Set("font", FontPath)
             .Set("fontSize", (int)Float(text["size"], 48f, path + ".text.size"))
@@ -217,49 +217,49 @@ internal sealed class FormLayout
             .Set("alignment", text["align"]?.GetValue<string>() ?? "MiddleCenter");
         if (text["lineSpacing"] is { } lineSpacing)
         {
-            spec.Set("lineSpacing", lineSpacing.DeepClone());
+            entry.Set("lineSpacing", lineSpacing.DeepClone());
         }
 
         if (text["overflow"]?.GetValue<string>() is { } overflow)
         {
-            spec.Set("horizontalOverflow", overflow);
+            entry.Set("horizontalOverflow", overflow);
         }
 
         if (text["bestFit"] is JsonArray bestFit)
         {
-            spec.Set("resizeTextForBestFit", true)
+            entry.Set("resizeTextForBestFit", true)
                 .Set("resizeTextMinSize", (int)Float(bestFit[0], 10f, path + ".text.bestFit"))
                 .Set("resizeTextMaxSize", (int)Float(bestFit.Count > 1 ? bestFit[1] : null, 48f, path + ".text.bestFit"));
         }
 
         if (text["outline"] is JsonArray outline)
         {
-            spec.Set("outlineWidth", JsonValues.Number(Float(outline[0], 0f, path + ".text.outline")))
+            entry.Set("outlineWidth", JsonValues.Number(Float(outline[0], 0f, path + ".text.outline")))
                 .Set("outlineColor", Color(outline.Count > 1 ? outline[1] : null, "#2B3A55", path + ".text.outline"));
         }
 
         if (text["shadow"] is JsonArray shadow)
         {
-            spec.Set("shadowOffset", new JsonArray(JsonValues.Number(Float(shadow[0], 0f, path + ".text.shadow")), JsonValues.Number(Float(shadow[1], 0f, path + ".text.shadow"))))
+            entry.Set("shadowOffset", new JsonArray(JsonValues.Number(Float(shadow[0], 0f, path + ".text.shadow")), JsonValues.Number(Float(shadow[1], 0f, path + ".text.shadow"))))
                 .Set("shadowColor", Color(shadow.Count > 2 ? shadow[2] : null, "#00000040", path + ".text.shadow"));
         }
 
         // Words are not touch targets unless a layout says so; the button or panel behind them is.
-        spec.Set("raycastTarget", text["raycast"]?.GetValue<bool>() ?? false);
+        entry.Set("raycastTarget", text["raycast"]?.GetValue<bool>() ?? false);
     }
 
     private void AddButton(TemplateNode node, JsonObject button, string path)
     {
         CheckKeys(button, ButtonKeys, path + ".button");
-        ComponentSpec spec = node.Add("Button").Set("pressedScale", JsonValues.Number(Float(button["pressedScale"], 0.94f, path + ".button.pressedScale")));
+        ComponentSpec entry = node.Add("Button").Set("pressedScale", JsonValues.Number(Float(button["pressedScale"], 0.94f, path + ".button.pressedScale")));
         if (button["interactable"] is { } interactable)
         {
-            spec.Set("interactable", interactable.DeepClone());
+            entry.Set("interactable", interactable.DeepClone());
         }
 
         if (button["target"] is { } target)
         {
-            spec.Set("targetGraphic", target.DeepClone());
+            entry.Set("targetGraphic", target.DeepClone());
         }
     }
 
