@@ -1,6 +1,5 @@
 using System;
 using Cargoline.Platform.Core;
-using Cargoline.Platform.Physics;
 using Game.Car;
 using Game.Entity;
 using Game.Utility;
@@ -10,8 +9,6 @@ namespace Game.LevelObstacle;
 /// <summary>Watches the NPC car's collision volume for the truck and breaks the car when the truck touches it.</summary>
 public sealed class NpcCarCollisionDetector : SpecificEntityComponentBase<NpcCarEntity>
 {
-    private static readonly Collider[] cacheColliders = new Collider[1];
-
     public override int ID => EntityComponentID.NpcCarCollisionDetector;
 
     /// <exception cref="GameLogicException">A car-layer collider in the volume belongs to no truck.</exception>
@@ -19,16 +16,7 @@ public sealed class NpcCarCollisionDetector : SpecificEntityComponentBase<NpcCar
     {
         NpcCarEntity car = specificOwner!;
         Transform volume = car.CollisionVolume ?? OwnerTransform;
-        int found = Physics.OverlapBoxNonAlloc(volume.Position, volume.LossyScale * 0.5f, cacheColliders, volume.Rotation, GameLayerMask.Car);
-        if (found == 0)
-        {
-            return;
-        }
-
-        Collider hit = cacheColliders[0];
-        cacheColliders[0] = null!;
-        CarHead head = TrainHeadLookup.Find(hit) ?? throw new GameLogicException("撞击到的车辆无法获取 CarHead 脚本,确保车辆车头添加了碰撞体");
-        if (head.GetComponent(EntityComponentID.CarHeadProperties) is not CarHeadProperties truck)
+        if (!TruckInVolume.TryFind(volume.Position, volume.LossyScale * 0.5f, volume.Rotation, out CarHead? head, out CarHeadProperties? truck))
         {
             return;
         }
