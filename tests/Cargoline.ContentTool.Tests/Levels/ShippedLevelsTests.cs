@@ -37,7 +37,7 @@ public class ShippedLevelsTests
     {
         string[] designs = Directory.GetFiles(Path.Combine(Root, "content-src", LevelsVerb.DesignFolder), LevelsVerb.DesignPattern).Select(Path.GetFileNameWithoutExtension).ToArray()!;
 
-        Assert.Equal(Enumerable.Range(1, 12).Select(i => $"Level_{i:00}"), designs.Order(StringComparer.Ordinal));
+        Assert.Equal(Enumerable.Range(1, 30).Select(i => $"Level_{i:00}"), designs.Order(StringComparer.Ordinal));
     }
 
     [Fact]

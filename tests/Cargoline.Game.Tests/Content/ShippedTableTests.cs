@@ -31,6 +31,18 @@ public class ShippedTableTests
     }
 
     [Fact]
+    public void Every_row_plays_a_shipped_scene_and_the_first_thirty_play_thirty_different_levels()
+    {
+        LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
+        var rows = LevelTable.valueList;
+
+        Assert.All(rows, row => Assert.True(
+            System.IO.File.Exists(ShippedContent.PathOf($"Scene/{row.Scene}.scn")),
+            $"level {row.Id} plays {row.Scene}, which has no scene"));
+        Assert.Equal(30, rows.Take(30).Select(row => row.Scene).Distinct().Count());
+    }
+
+    [Fact]
     public void The_train_grows_to_the_longest_one_allowed()
     {
         LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));

@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
+using System.Linq;
 using Cargoline.Game.Tests.Content;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
@@ -25,6 +27,12 @@ internal sealed class ShippedLevel : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The numbers of every committed level scene, Level_01 upwards.</summary>
+    public static TheoryData<int> Numbers() => new(
+        Directory.GetFiles(ShippedContent.PathOf("Scene"), "Level_*.scn")
+            .Select(file => int.Parse(Path.GetFileNameWithoutExtension(file)["Level_".Length..], System.Globalization.CultureInfo.InvariantCulture))
+            .Order());
 
     public IReadOnlyList<GameObject> Roots { get; }
 

@@ -20,7 +20,7 @@ public class ShippedLevelSceneTests
     private const float ProbeShift = 0.23f;
     private const float DescentCap = 20f;
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
+    public static TheoryData<int> Levels => ShippedLevel.Numbers();
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -22,7 +22,7 @@ public class ShippedSceneryTests
     // The straight road behind control point 0 on which the train waits.
     private const float LeadIn = 60f;
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
+    public static TheoryData<int> Levels => ShippedLevel.Numbers();
 
     [Theory]
     [MemberData(nameof(Levels))]

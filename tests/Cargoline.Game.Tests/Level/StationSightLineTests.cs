@@ -1,4 +1,3 @@
-using System.Linq;
 using System.Numerics;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
@@ -21,7 +20,7 @@ public class StationSightLineTests
     private static readonly (Vector3 Min, Vector3 Max) Head = (new(-1.25f, 0.15f, -1.8f), new(1.25f, 3f, 1.8f));
     private static readonly (Vector3 Min, Vector3 Max) FirstCar = (new(-1.25f, 0.15f, -8f), new(1.25f, 2.6f, -2.4f));
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
+    public static TheoryData<int> Levels => ShippedLevel.Numbers();
 
     [Theory]
     [MemberData(nameof(Levels))]
