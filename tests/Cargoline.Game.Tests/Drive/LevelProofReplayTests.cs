@@ -21,10 +21,10 @@ public sealed class LevelProofReplayTests
 
     public LevelProofReplayTests() => LevelTable.Parse(ShippedContent.ReadBytes("Table/Level.bytes"));
 
-    // A teaching level of each kind, a middle one, the last designed one, and the last row of the table, with the
-    // highest pass levels and the longest train (120 pieces of cargo), and rows whose obstacle groups stand on the
-    // shortened roads of levels 8, 10 and 11. A completing proof drives through every NPC car and road block of its
-    // level's obstacle group.
+    // A teaching level of each kind, two middle ones, the obstacle groups on the shortened roads of levels 8, 10
+    // and 11, and the last two rows of the table, which play the last two designed levels with the highest pass
+    // levels and the longest train (120 pieces of cargo), one through traffic and one through road blocks only. A
+    // completing proof drives through every NPC car and road block of its level's obstacle group.
     public static TheoryData<int, string, string, int, int> Replays => new()
     {
         { 1, "complete", DriveOutcome.Complete, 0, 2 },
@@ -34,10 +34,11 @@ public sealed class LevelProofReplayTests
         { 6, "complete", DriveOutcome.Complete, 1, 1 },
         { 12, "complete", DriveOutcome.Complete, 1, 1 },
         { 12, "fail", DriveOutcome.Crash, 0, 0 },
-        { 17, "complete", DriveOutcome.Complete, 1, 1 },
-        { 19, "complete", DriveOutcome.Complete, 1, 1 },
-        { 20, "complete", DriveOutcome.Complete, 1, 2 },
-        { 66, "complete", DriveOutcome.Complete, 1, 2 },
+        { 8, "complete", DriveOutcome.Complete, 1, 1 },
+        { 10, "complete", DriveOutcome.Complete, 1, 1 },
+        { 11, "complete", DriveOutcome.Complete, 1, 1 },
+        { 65, "complete", DriveOutcome.Complete, 1, 1 },
+        { 66, "complete", DriveOutcome.Complete, 0, 2 },
         { 66, "fail", DriveOutcome.Crash, 0, 0 },
     };
 
