@@ -8,8 +8,6 @@ using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Rendering.Particles;
-using static Raylib_cs.Raylib;
-using Image = Raylib_cs.Image;
 using Pixel = Raylib_cs.Color;
 
 namespace Cargoline.Platform.Tests.Hosting;
@@ -33,7 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.True(RenderStats.ParticlesDrawn > 0);
         }
 
-        Pixel[] pixels = ReadPixels(shot, out int width, out int height);
+        Pixel[] pixels = Screenshot.ReadPixels(shot, out int width, out int height);
         Assert.Equal((540, 960), (width, height));
         Assert.True(DistinctColors(pixels) >= 50, "the frame is nearly blank");
 
@@ -68,7 +66,7 @@ public sealed class WindowSmokeTests : IDisposable
         }
 
         Assert.Equal(["blur", "quit"], events);
-        Pixel[] pixels = ReadPixels(shot, out _, out _);
+        Pixel[] pixels = Screenshot.ReadPixels(shot, out _, out _);
         int white = 0;
         foreach (Pixel c in pixels)
         {
@@ -98,7 +96,7 @@ public sealed class WindowSmokeTests : IDisposable
         }
 
         Assert.Equal(1000, screenWidth);
-        Pixel[] pixels = ReadPixels(shot, out int width, out int height);
+        Pixel[] pixels = Screenshot.ReadPixels(shot, out int width, out int height);
         Assert.Equal((1000, 500), (width, height));
         foreach (int x in (int[])[5, 350, 650, 995])
         {
@@ -161,30 +159,6 @@ public sealed class WindowSmokeTests : IDisposable
         renderer.Material = material;
     }
 
-    private static Pixel[] ReadPixels(string path, out int width, out int height)
-    {
-        Assert.True(File.Exists(path), $"no screenshot at {path}");
-        Image image = LoadImage(path);
-        try
-        {
-            width = image.Width;
-            height = image.Height;
-            var pixels = new Pixel[width * height];
-            for (int y = 0; y < height; y++)
-            {
-                for (int x = 0; x < width; x++)
-                {
-                    pixels[(y * width) + x] = GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
-    }
 
     private static int DistinctColors(Pixel[] pixels)
     {

@@ -9,9 +9,7 @@ using Cargoline.Platform.Raylib.UI;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Tests.Hosting;
 using Cargoline.Platform.UI;
-using static Raylib_cs.Raylib;
 using Pixel = Raylib_cs.Color;
-using RaylibImage = Raylib_cs.Image;
 
 namespace Cargoline.Platform.Tests.UI;
 
@@ -40,7 +38,7 @@ public sealed class UIWindowTests : IDisposable
             column = PlayColumn.Of(Camera.Main, 1200, 600);
         }
 
-        Pixel[] pixels = ReadPixels(shot, out int width, out int height);
+        Pixel[] pixels = Screenshot.ReadPixels(shot, out int width, out int height);
         Assert.Equal((1200, 600), (width, height));
         Assert.InRange(drawCalls, 2, 12);
 
@@ -118,30 +116,5 @@ public sealed class UIWindowTests : IDisposable
         }
 
         return count;
-    }
-
-    private static Pixel[] ReadPixels(string path, out int width, out int height)
-    {
-        Assert.True(File.Exists(path), $"no screenshot at {path}");
-        RaylibImage image = LoadImage(path);
-        try
-        {
-            width = image.Width;
-            height = image.Height;
-            var pixels = new Pixel[width * height];
-            for (int y = 0; y < height; y++)
-            {
-                for (int x = 0; x < width; x++)
-                {
-                    pixels[(y * width) + x] = GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
     }
 }
