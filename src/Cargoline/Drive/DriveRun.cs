@@ -5,7 +5,6 @@ using Game.GameEvent;
 using Game.GameSystem;
 using Game.Procedure;
 using Game.ReportEvent;
-using Game.Sound;
 
 namespace Cargoline.Drive;
 
@@ -16,11 +15,6 @@ namespace Cargoline.Drive;
 /// </summary>
 public sealed class DriveRun : IDisposable
 {
-    private const int RunStartSoundId = 4;
-
-    /// <summary>The last level whose presses are recorded for analytics.</summary>
-    public const int LastPlayerControlReportLevel = 6;
-
     private readonly CarHead head;
     private readonly int level;
     private readonly EventHandler<BaseEventArgs> onTouchDown;
@@ -67,17 +61,10 @@ public sealed class DriveRun : IDisposable
 
         started = true;
         SetStatus(GameStatus.Playing);
-        head.AddComponent(new PlayerControlRecorder());
-        head.AddComponent(new CarSpeedUpdater());
-        head.AddComponent(new CarHeadAudioHandler());
 
         // No tutorial trigger detector: its only work is to open the tutorial forms, and a drive has no forms
         // (a tutorial would also pause the game under a press script).
-        SoundUtility.PlaySound(RunStartSoundId);
-        if (GameDataSystem.Get() is { } data)
-        {
-            ReportEventSystem.Get()?.ReportGameStart(level, data.CurrentCarId, data.FuelLevel, data.PowerLevel, data.EarningLevel);
-        }
+        RunStart.Begin(head, level, GameDataSystem.Get()?.CurrentCarId ?? 1, withTutorial: false);
     }
 
     // Without analytics there is nobody to send the recording to.
@@ -88,15 +75,7 @@ public sealed class DriveRun : IDisposable
             return;
         }
 
-        bool registered = SystemEntry.ContainSystem(SystemID.PlayerControlReportSystem);
-        if (level <= LastPlayerControlReportLevel && !registered)
-        {
-            SystemEntry.AddSystem(new PlayerControlReportSystem());
-        }
-        else if (level > LastPlayerControlReportLevel && registered)
-        {
-            SystemEntry.RemoveSystem(SystemID.PlayerControlReportSystem);
-        }
+        ProcedureGame.UpdatePlayerControlReportSystemStatus(level);
     }
 
     private void SetStatus(GameStatus newStatus)

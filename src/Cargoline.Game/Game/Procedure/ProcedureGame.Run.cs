@@ -8,7 +8,6 @@ using Game.Entity;
 using Game.GameSystem;
 using Game.Level;
 using Game.ReportEvent;
-using Game.Sound;
 using Game.UI;
 using Game.UI.Form;
 using Game.Utility;
@@ -19,7 +18,8 @@ namespace Game.Procedure;
 /// <summary>The run side of the game procedure: the start at the first touch, the four endings and their evaluations.</summary>
 public sealed partial class ProcedureGame
 {
-    private const int RunStartSoundId = 4;
+    /// <summary>Heard as each finished run's evaluation begins; the record learns its coins once they are credited.</summary>
+    public event Action<RunEvaluation>? EvaluationStarted;
 
     // The first touch on the start screen starts the run; the same touch also reaches the truck's throttle.
     private void OnPlayerTouchDown(object? sender, BaseEventArgs e)
@@ -37,17 +37,7 @@ public sealed partial class ProcedureGame
         }
 
         UIUtility.OpenForm(FormType.InGameForm);
-        head.AddComponent(new PlayerControlRecorder());
-        head.AddComponent(new CarSpeedUpdater());
-        head.AddComponent(new CarHeadAudioHandler());
-        if (LevelScene.Current?.ShowTutorialInThisLevel == true)
-        {
-            head.AddComponent(new TutorialTriggerDetector());
-        }
-
-        SoundUtility.PlaySound(RunStartSoundId);
-        GameDataSystem data = Data;
-        ReportEventSystem.Get()?.ReportGameStart(data.CurrentLevel, CurrentCarId, data.FuelLevel, data.PowerLevel, data.EarningLevel);
+        RunStart.Begin(head, Data.CurrentLevel, CurrentCarId, LevelScene.Current?.ShowTutorialInThisLevel == true);
     }
 
     /// <summary>The truck stopped at the terminal: the level is won, its cargo unloaded, its reward paid, the next level loaded.</summary>
@@ -71,6 +61,8 @@ public sealed partial class ProcedureGame
             ReportEventSystem.Get()?.ReportLevelComplete(level, CurrentCarId, recorder.ValidTouchDownTimes, fuel.FuelRemainedPercent, data.FuelLevel, data.PowerLevel, data.EarningLevel);
         }
 
+        var run = new RunEvaluation(level, LevelCompleteStatus.Complete);
+        EvaluationStarted?.Invoke(run);
         PreEvaluationProcess(1f);
         head?.AddComponent(new CarCargoUnloadAtTerminalStation());
         await FrameTask.Delay(Setting.CargoUnloadAtTerminalStationDuration + 1f);
@@ -79,7 +71,7 @@ public sealed partial class ProcedureGame
             await ShowNewTrailerFormAsync();
         }
 
-        bool watchedRewardAd = await WaitEvaluationFormAsync(new EvaluationFormOpenParameter
+        bool watchedRewardAd = await WaitEvaluationFormAsync(run, new EvaluationFormOpenParameter
         {
             rewardCoinCount = GameUtility.CalculateLevelCompleteCoinReward(newLevel),
             levelCompleteStatus = LevelCompleteStatus.Complete,
@@ -185,7 +177,9 @@ public sealed partial class ProcedureGame
     private async Task FailedRunEvaluationAsync(int level, int rewardCoinCount, LevelCompleteStatus status)
     {
         GameDataSystem data = Data;
-        bool watchedRewardAd = await WaitEvaluationFormAsync(new EvaluationFormOpenParameter
+        var run = new RunEvaluation(level, status);
+        EvaluationStarted?.Invoke(run);
+        bool watchedRewardAd = await WaitEvaluationFormAsync(run, new EvaluationFormOpenParameter
         {
             rewardCoinCount = rewardCoinCount,
             levelCompleteStatus = status,
@@ -203,7 +197,7 @@ public sealed partial class ProcedureGame
 
     // The form pays the reward and answers whether an advertisement was watched. Where the form cannot open,
     // the normal reward is paid here, so no run goes unpaid and the game moves on.
-    private static async Task<bool> WaitEvaluationFormAsync(EvaluationFormOpenParameter parameter)
+    private static async Task<bool> WaitEvaluationFormAsync(RunEvaluation run, EvaluationFormOpenParameter parameter)
     {
         bool evaluationComplete = false;
         bool isRewardAdWatched = false;
@@ -222,6 +216,7 @@ public sealed partial class ProcedureGame
             await FrameTask.NextFrame();
         }
 
+        run.Credit(parameter.CreditedCoinCount, isRewardAdWatched);
         return isRewardAdWatched;
     }
 

@@ -238,9 +238,11 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
     }
 
     /// <summary>Player-control recording covers levels 1 to 6: the system is added up to level 6 and removed beyond.</summary>
-    public static void UpdatePlayerControlReportSystemStatus()
+    public static void UpdatePlayerControlReportSystemStatus() => UpdatePlayerControlReportSystemStatus(Data.CurrentLevel);
+
+    /// <summary>Adds the player-control recording for a level up to 6 and removes it beyond.</summary>
+    public static void UpdatePlayerControlReportSystemStatus(int level)
     {
-        int level = Data.CurrentLevel;
         bool registered = SystemEntry.ContainSystem(SystemID.PlayerControlReportSystem);
         if (level <= LastPlayerControlReportLevel && !registered)
         {

@@ -25,6 +25,9 @@ public sealed class EvaluationFormOpenParameter
     /// <summary>True once the run's reward has been credited.</summary>
     public bool IsCredited => credited;
 
+    /// <summary>The coins the one credit paid; 0 before it.</summary>
+    public int CreditedCoinCount { get; private set; }
+
     /// <summary>
     /// Credits <paramref name="coinCount"/> coins and reports the evaluation complete, the first time only;
     /// false, with nothing credited, on every later call.
@@ -37,6 +40,7 @@ public sealed class EvaluationFormOpenParameter
         }
 
         credited = true;
+        CreditedCoinCount = Math.Max(0, coinCount);
         if (coinCount > 0)
         {
             GameDataSystem.Get()?.IncreaseCoin(coinCount);
