@@ -13,7 +13,9 @@ using Cargoline.Platform.Raylib.UI;
 using Cargoline.Platform.Services;
 using Cargoline.Platform.Services.Advertising;
 using Cargoline.Platform.UI;
+using Cargoline.Autoplay;
 using Cargoline.Drive;
+using Cargoline.Session;
 using Cargoline.Viewer;
 using Game.GameSystem;
 using Game.Launch;
@@ -56,15 +58,17 @@ public static class GameRunner
 
         int status;
         ProcedureDrive? drive;
+        SessionRecorder? session = null;
         using (var engine = new Engine(new EngineOptions { Headless = options.Headless, DataDirectory = dataDirectory, RandomSeed = options.Seed }))
         using (QuitSignals.Listen())
         {
             GameProcedureBase afterLaunch = AfterLaunch(options, contentRoot);
             drive = afterLaunch as ProcedureDrive;
             LaunchScene.Create(engine, afterLaunch);
-            if (afterLaunch is ProcedureGame)
+            if (afterLaunch is ProcedureGame game)
             {
-                AddGamePlayer(options);
+                AddGamePlayer(options, game);
+                session = RecordSession(options, game);
             }
             ResourceComponent resources = FrameworkComponents.Get<ResourceComponent>()!;
             resources.ContentRoot = contentRoot;
@@ -81,14 +85,21 @@ public static class GameRunner
             UseContentFont(contentRoot);
             using var ui = new UIRenderer();
             IGameHost host = options.Headless ? new HeadlessHost() : new WindowHost { Overlays = { ui } };
-            var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath, HeadlessFrameTimes = HeadlessFrameTimes(options) };
+            var run = new HostRunOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath, HeadlessFrameTimes = HeadlessFrameTimes(options), ScriptedPointer = options.Autoplay };
             if (options.WindowSize is { } size)
             {
                 run = run with { Width = size.Width, Height = size.Height };
             }
 
             RaylibAudio.Install(options.Headless);
-            AdvertisingServices.Service = DesktopAdvertising.Create(options.Seed);
+            DesktopAdvertisingService advertising = DesktopAdvertising.Create(options.Seed);
+            if (options.Autoplay)
+            {
+                // The autoplayer sits an advertisement out to its end, as a player who wants the reward does.
+                advertising.CloseWhenCountdownEnds = true;
+            }
+
+            AdvertisingServices.Service = advertising;
             if (options.Headless)
             {
                 // A headless run never starts programs on the machine; it only notes the links it would open.
@@ -115,7 +126,7 @@ public static class GameRunner
             }
         }
 
-        if (drive?.Recorder?.ReportWriteError is { } reportError)
+        if ((drive?.Recorder?.ReportWriteError ?? session?.ReportWriteError) is { } reportError)
         {
             throw new CommandLineException(OptionPaths.ReportWriteFailed(options.ReportPath!, reportError));
         }
@@ -144,10 +155,17 @@ public static class GameRunner
         return options.ViewTemplate is not null ? new ProcedureView(ViewTarget.Resolve(options.ViewTemplate, isScene: false, contentRoot)) : new ProcedureGame();
     }
 
-    // The player plays the game through its touch pad (mouse, Space or a trigger); a press script whose clock
-    // starts on the first start screen plays it in their place and collects each run's reward.
-    private static void AddGamePlayer(CommandLineOptions options)
+    // The player plays the game through its touch pad (mouse, Space or a trigger); the autoplayer plays it through
+    // the same pointer, and a press script whose clock starts on the first start screen plays it in their place
+    // and collects each run's reward.
+    private static void AddGamePlayer(CommandLineOptions options, ProcedureGame game)
     {
+        if (options.Autoplay)
+        {
+            new GameObject("Autoplayer").AddComponent<AutoPlayer>().Play(game, options.Seed ?? Environment.TickCount);
+            return;
+        }
+
         if (options.PressScript is null)
         {
             return;
@@ -158,6 +176,20 @@ public static class GameRunner
         script.Script = PressScript.Parse(options.PressScript);
         script.StartWhenGameReady = true;
         player.AddComponent<ScriptedFormPlayer>();
+    }
+
+    private static SessionRecorder? RecordSession(CommandLineOptions options, ProcedureGame game)
+    {
+        if (options.ReportPath is null)
+        {
+            return null;
+        }
+
+        SessionRecorder recorder = new GameObject("Session").AddComponent<SessionRecorder>();
+        recorder.ReportPath = options.ReportPath;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        recorder.Watch(game, process.StartTime);
+        return recorder;
     }
 
     private static bool IsMissingForm(AssetLoadException error) =>

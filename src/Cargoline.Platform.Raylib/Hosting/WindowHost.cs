@@ -133,7 +133,7 @@ public sealed class WindowHost : IGameHost
                 Screen.SetSize(windowWidth, windowHeight);
             }
 
-            input.Poll(engine.Input, windowHeight);
+            input.Poll(engine.Input, windowHeight, pointer: !options.ScriptedPointer);
             engine.RunFrame(GetFrameTime());
             PlayColumn column = PlayColumn.Of(Camera.Main, windowWidth, windowHeight);
             frames++;

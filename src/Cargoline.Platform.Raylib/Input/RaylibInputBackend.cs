@@ -24,15 +24,20 @@ public sealed class RaylibInputBackend
     private readonly bool[] tapped = new bool[Keys.Length];
 
     /// <summary>Queues this frame's device changes; call after raylib polled its events and before the engine frame.</summary>
-    public void Poll(InputState state, int windowHeight)
+    /// <param name="pointer">False leaves the pointer to whoever else presses it (a script playing the game).</param>
+    public void Poll(InputState state, int windowHeight, bool pointer = true)
     {
         ArgumentNullException.ThrowIfNull(state);
-        Vector2 mouse = GetMousePosition();
-        state.SetPointerPosition(new Vector2(mouse.X, windowHeight - mouse.Y));
-        state.AddScroll(GetMouseWheelMove());
-        PollPointer(state, PointerButton.Left, RaylibMouse.Left);
-        PollPointer(state, PointerButton.Right, RaylibMouse.Right);
-        PollPointer(state, PointerButton.Middle, RaylibMouse.Middle);
+        if (pointer)
+        {
+            Vector2 mouse = GetMousePosition();
+            state.SetPointerPosition(new Vector2(mouse.X, windowHeight - mouse.Y));
+            state.AddScroll(GetMouseWheelMove());
+            PollPointer(state, PointerButton.Left, RaylibMouse.Left);
+            PollPointer(state, PointerButton.Right, RaylibMouse.Right);
+            PollPointer(state, PointerButton.Middle, RaylibMouse.Middle);
+        }
+
         PollKeys(state);
         PollGamepad(state);
     }

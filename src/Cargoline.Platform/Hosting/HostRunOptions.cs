@@ -17,6 +17,9 @@ public sealed record HostRunOptions
     /// <summary>Window host: save the last frame as PNG here before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Window host: the pointer belongs to a script playing the game, so the mouse does not move or press it.</summary>
+    public bool ScriptedPointer { get; init; }
+
     /// <summary>Headless host: how long each frame is.</summary>
     public FrameTimes HeadlessFrameTimes { get; init; } = FrameTimes.Default;
 }

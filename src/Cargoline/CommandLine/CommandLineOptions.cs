@@ -25,7 +25,10 @@ public sealed record CommandLineOptions
     /// <summary>Presses and releases in place of the player, as "T:down T:up ...".</summary>
     public string? PressScript { get; init; }
 
-    /// <summary>Where a drive writes its JSON summary at quit.</summary>
+    /// <summary>A simple player plays the game: throttle by the truck's state, buttons through the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where a drive or the game writes its JSON summary at quit.</summary>
     public string? ReportPath { get; init; }
 
     /// <summary>A scene to look at instead of playing.</summary>

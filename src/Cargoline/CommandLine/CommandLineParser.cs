@@ -27,6 +27,7 @@ public static class CommandLineParser
                 "--level" => options with { Level = PositiveInt(arg, Value(args, ref i)) },
                 "--drive" => options with { Drive = true },
                 "--press-script" => options with { PressScript = ScriptValue(arg, Value(args, ref i)) },
+                "--autoplay" => options with { Autoplay = true },
                 "--report" => options with { ReportPath = Value(args, ref i) },
                 "--view-scene" => options with { ViewScene = Value(args, ref i) },
                 "--view-template" => options with { ViewTemplate = Value(args, ref i) },
@@ -48,9 +49,15 @@ public static class CommandLineParser
             throw new CommandLineException("Options '--level N' and '--drive' go together.");
         }
 
-        if (!options.Drive && options.ReportPath is not null)
+        bool viewing = (options.ViewScene ?? options.ViewTemplate ?? options.ViewForm) is not null;
+        if (viewing && options.ReportPath is not null)
         {
-            throw new CommandLineException("Option '--report' needs '--level N --drive'.");
+            throw new CommandLineException("Option '--report' reports on the game or a drive, not the viewer.");
+        }
+
+        if (options.Autoplay && (options.Drive || viewing || options.PressScript is not null))
+        {
+            throw new CommandLineException("Option '--autoplay' plays the game itself; it goes with neither '--drive', '--press-script' nor the viewer.");
         }
 
         if (options.PressScript is not null && (options.ViewScene ?? options.ViewTemplate ?? options.ViewForm) is not null)

@@ -21,7 +21,12 @@ public static class HelpText
           --level N --drive     Drive level N with the saved truck, without forms (throttle: mouse, Space, trigger).
           --press-script S      Presses and releases in place of the player, as "0:down 4:up 5:down": with --drive at drive
                                 times, in the game from its first start screen.
-          --report PATH         With --drive: at quit, write a JSON summary of the drive to PATH.
+          --autoplay            A simple player plays the game: it throttles by the truck's state, taps the forms'
+                                buttons through the pointer (start, upgrades, rewards), completes some levels and
+                                fails some; its choices follow --seed.
+          --report PATH         At quit, write a JSON summary to PATH: of the drive with --drive; of the game
+                                otherwise (levelsPlayed with each run's level, outcome and coins; coins; saveLevel;
+                                upgrades; load times).
           --seed N              Seed the game's random numbers: the same press script gives the same report.
           --frame-time S        With --headless: each frame is S seconds long (default 1/60).
           --frame-jitter S      With --headless: each frame time varies at random by up to S seconds either
