@@ -26,7 +26,10 @@ public class CommandLineParserTests
     [InlineData(new[] { "--data-dir", "" }, "Option '--data-dir' needs a value, not an empty one.")]
     [InlineData(new[] { "--drive" }, "Options '--level N' and '--drive' go together.")]
     [InlineData(new[] { "--level", "3" }, "Options '--level N' and '--drive' go together.")]
-    [InlineData(new[] { "--report", "r.json" }, "Option '--report' needs '--level N --drive'.")]
+    [InlineData(new[] { "--report", "r.json", "--view-scene", "Level_01" }, "Option '--report' reports on the game or a drive, not the viewer.")]
+    [InlineData(new[] { "--autoplay", "--level", "1", "--drive" }, "Option '--autoplay' plays the game itself; it goes with neither '--drive', '--press-script' nor the viewer.")]
+    [InlineData(new[] { "--autoplay", "--press-script", "0:down" }, "Option '--autoplay' plays the game itself; it goes with neither '--drive', '--press-script' nor the viewer.")]
+    [InlineData(new[] { "--autoplay", "--view-form", "MainForm" }, "Option '--autoplay' plays the game itself; it goes with neither '--drive', '--press-script' nor the viewer.")]
     [InlineData(new[] { "--press-script", "0:down", "--view-scene", "Level_01" }, "Option '--press-script' plays the game or a drive, not the viewer.")]
     [InlineData(new[] { "--press-script", "0:up" }, "Option '--press-script': Press script step '0:up': presses and releases must alternate, starting with a press.")]
     [InlineData(new[] { "--level", "1", "--drive", "--press-script", "0:up" }, "Option '--press-script': Press script step '0:up': presses and releases must alternate, starting with a press.")]
@@ -68,6 +71,16 @@ public class CommandLineParserTests
         Assert.True(options.Drive);
         Assert.Equal("0:down 4:up", options.PressScript);
         Assert.Equal("r.json", options.ReportPath);
+    }
+
+    [Fact]
+    public void Reads_an_autoplayed_game_with_its_report()
+    {
+        CommandLineOptions options = CommandLineParser.Parse(["--headless", "--autoplay", "--seed", "3", "--report", "r.json"]);
+        Assert.True(options.Autoplay);
+        Assert.Equal(3, options.Seed);
+        Assert.Equal("r.json", options.ReportPath);
+        Assert.False(options.Drive);
     }
 
     [Theory]
