@@ -11,6 +11,7 @@ using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
 using Game.Launch;
+using Game.UI;
 
 namespace Cargoline.Bench.Game;
 
@@ -22,13 +23,15 @@ namespace Cargoline.Bench.Game;
 internal static class GameFrameRun
 {
     public const string Usage = """
-        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--census] [--multithread | --single-thread]
+        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--hud] [--census] [--multithread | --single-thread]
           The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
           then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
           until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
           Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
           --multithread or --single-thread chooses how physics steps (by default: on worker threads too where there
           are four processors or more); the last line hashes every body's pose, the same either way.
+          --hud puts the game's forms of a run up over the drive (the coin counter, the touch pad and the in-game
+          HUD with its progress, fuel and too-fast warning), as the game has them while a run is played.
           --census then plays the run once more and counts contact and candidate pairs by layer pair, per car.
         """;
 
@@ -47,7 +50,8 @@ internal static class GameFrameRun
             options.Int("--max-frames", 3600),
             PressScript.Parse(options.Text("--press-script", "0:down")),
             options.Has("--census"),
-            options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null);
+            options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null,
+            options.Has("--hud"));
         if (setup.Script.Steps.Count == 0 || !setup.Script.Steps[0].Down)
         {
             Console.Error.WriteLine("The press script must press at least once: the drive window starts at the first press.");
@@ -98,6 +102,13 @@ internal static class GameFrameRun
         {
             data.Keep();
             Console.Error.WriteLine("The drive never spawned a truck; see the log in " + data.Path);
+            return 1;
+        }
+
+        if (setup.Hud && !OpenHud(engine))
+        {
+            data.Keep();
+            Console.Error.WriteLine("The HUD's forms did not open; see the log in " + data.Path);
             return 1;
         }
 
@@ -159,6 +170,23 @@ internal static class GameFrameRun
         return 0;
     }
 
+    // The forms a run plays under, opened as the game opens them; true once all are up.
+    private static bool OpenHud(Engine engine)
+    {
+        int[] hud = [FormType.CoinForm, FormType.ControlForm, FormType.InGameForm];
+        foreach (int form in hud)
+        {
+            UIUtility.OpenForm(form);
+        }
+
+        for (int i = 0; i < 120 && !Array.TrueForAll(hud, UIUtility.IsFormOpened); i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        return Array.TrueForAll(hud, UIUtility.IsFormOpened);
+    }
+
     private static bool PressedSince(IReadOnlyList<DriveEvent> events, ref int seen)
     {
         bool pressed = false;
@@ -173,7 +201,7 @@ internal static class GameFrameRun
     private static void Print(DriveReport report, FrameRunSetup setup, FrameSamples rest, FrameSamples driving, int collections)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {setup.Level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, press script \"{setup.Script}\""));
+            $"level {setup.Level}, {report.ContainerCars} container cars, {report.CargoPieces} cargo pieces, press script \"{setup.Script}\"{(setup.Hud ? ", HUD up" : "")}"));
         Console.WriteLine(rest.Describe("rest (standing ready)"));
         Console.WriteLine(driving.Describe("drive (first press to outcome)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{collections} garbage collections"));

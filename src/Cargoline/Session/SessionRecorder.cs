@@ -22,8 +22,8 @@ public sealed class SessionRecorder : Behaviour
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private readonly List<RunEvaluation> runs = [];
-    private readonly List<long> nextLevelLoads = [];
-    private readonly List<long> sameLevelLoads = [];
+    private readonly List<LoadTime> nextLevelLoads = [];
+    private readonly List<LoadTime> sameLevelLoads = [];
     private readonly Stopwatch load = new();
     private readonly EventHandler<BaseEventArgs> onStatus;
     private readonly EventHandler<BaseEventArgs> onCoins;
@@ -32,6 +32,8 @@ public sealed class SessionRecorder : Behaviour
     private EventComponent? bus;
     private DateTime processStart;
     private long? startToReady;
+    private LoadTime? firstLoad;
+    private int loadStartFrame;
     private int lastCoins = -1;
     private int coinsSpent;
     private int upgrades;
@@ -78,8 +80,9 @@ public sealed class SessionRecorder : Behaviour
             Upgrades = upgrades,
             CoinsSpent = coinsSpent,
             StartToReadyMilliseconds = startToReady,
-            NextLevelLoadMilliseconds = nextLevelLoads.ToArray(),
-            SameLevelLoadMilliseconds = sameLevelLoads.ToArray(),
+            FirstLoad = firstLoad,
+            NextLevelLoads = nextLevelLoads.ToArray(),
+            SameLevelLoads = sameLevelLoads.ToArray(),
         };
     }
 
@@ -154,17 +157,20 @@ public sealed class SessionRecorder : Behaviour
         if (change.status == GameStatus.Loading)
         {
             load.Restart();
+            loadStartFrame = Time.FrameCount;
         }
         else if (change.status == GameStatus.Ready && load.IsRunning)
         {
             load.Stop();
+            var time = new LoadTime(load.ElapsedMilliseconds, Time.FrameCount - loadStartFrame);
             if (startToReady is null)
             {
                 startToReady = (long)(DateTime.Now - processStart).TotalMilliseconds;
+                firstLoad = time;
             }
             else
             {
-                (runs.Count > 0 && runs[^1].Outcome == LevelCompleteStatus.Complete ? nextLevelLoads : sameLevelLoads).Add(load.ElapsedMilliseconds);
+                (runs.Count > 0 && runs[^1].Outcome == LevelCompleteStatus.Complete ? nextLevelLoads : sameLevelLoads).Add(time);
             }
         }
     }

@@ -28,9 +28,12 @@ public sealed record SessionReport
     /// <summary>Wall-clock milliseconds from the start of the process to the first start screen standing ready; null if it never did.</summary>
     public long? StartToReadyMilliseconds { get; init; }
 
-    /// <summary>Wall-clock milliseconds of each load of a next level, from the reload's start to its start screen standing ready.</summary>
-    public IReadOnlyList<long> NextLevelLoadMilliseconds { get; init; } = [];
+    /// <summary>The game's first load, from its start (the loading screen at 40%) to the first start screen standing ready.</summary>
+    public LoadTime? FirstLoad { get; init; }
+
+    /// <summary>Each load of a next level, from the reload's start to its start screen standing ready.</summary>
+    public IReadOnlyList<LoadTime> NextLevelLoads { get; init; } = [];
 
     /// <summary>The same for each load of the same level again, after a failed run.</summary>
-    public IReadOnlyList<long> SameLevelLoadMilliseconds { get; init; } = [];
+    public IReadOnlyList<LoadTime> SameLevelLoads { get; init; } = [];
 }
