@@ -45,6 +45,13 @@ public class AutoplayRunTests
         Assert.Equal(played.Select(p => (p.Level, p.Outcome)), Outcomes(data.Path));
         Assert.True(root.GetProperty("startToReadyMilliseconds").GetInt64() > 0);
 
+        // A completed run loads the next level and a failed one the same again; the last may still be loading at quit.
+        int next = root.GetProperty("nextLevelLoads").GetArrayLength();
+        int same = root.GetProperty("sameLevelLoads").GetArrayLength();
+        Assert.InRange(completed - next, 0, 1);
+        Assert.InRange(played.Length - completed - same, 0, 1);
+        Assert.InRange(played.Length - next - same, 0, 1);
+
         // The next session opens on the saved level and has played nothing more by the time it quits.
         Assert.Equal(0, Run(data.Path, report, frames: 240));
 
