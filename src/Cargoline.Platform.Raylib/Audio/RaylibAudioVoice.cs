@@ -65,6 +65,22 @@ internal sealed unsafe class RaylibAudioVoice : IAudioVoice
         Raylib_cs.Raylib.StopAudioStream(stream);
     }
 
+    public void Pause()
+    {
+        if (started)
+        {
+            Raylib_cs.Raylib.PauseAudioStream(stream);
+        }
+    }
+
+    public void Resume()
+    {
+        if (started)
+        {
+            Raylib_cs.Raylib.ResumeAudioStream(stream);
+        }
+    }
+
     public void Dispose()
     {
         Stop();

@@ -6,7 +6,8 @@ namespace Cargoline.Platform.Audio;
 /// <summary>
 /// Plays one clip at a time through a voice of the current backend. The play position advances with unscaled
 /// time times the pitch, whatever the backend, so a clip that does not loop stops being played after its length
-/// even where nothing is heard. A disabled source stops.
+/// even where nothing is heard. A disabled source stops. While the listener is paused, a source that was already
+/// playing holds its place (see <see cref="AudioListener.Pause"/>).
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -36,6 +37,10 @@ public sealed class AudioSource : Behaviour
     private bool playing;
     private double position;
     private double lastAdvanceTime;
+
+    // The listener's pause count when the clip started, and whether the voice is held by a pause.
+    private int startPauseCount;
+    private bool held;
 
     /// <summary>Setting another clip stops the one playing.</summary>
     public AudioClip? Clip
@@ -122,8 +127,10 @@ public sealed class AudioSource : Behaviour
 
         IAudioVoice output = EnsureVoice();
         playing = true;
+        held = false;
         position = 0d;
         lastAdvanceTime = Time.UnscaledTime;
+        startPauseCount = AudioListener.PauseCount;
         output.Start(clip, loop, EffectiveVolume, pitch);
     }
 
@@ -135,8 +142,19 @@ public sealed class AudioSource : Behaviour
         }
 
         playing = false;
+        held = false;
         position = 0d;
         voice?.Stop();
+    }
+
+    /// <summary>Whether a pause of the listener holds this source where it is.</summary>
+    public bool IsHeld
+    {
+        get
+        {
+            Advance();
+            return held;
+        }
     }
 
     protected override void OnEnable()
@@ -150,7 +168,7 @@ public sealed class AudioSource : Behaviour
     protected internal override void Update()
     {
         Advance();
-        if (playing)
+        if (playing && !held)
         {
             voice!.Update(loop, EffectiveVolume, pitch);
         }
@@ -192,6 +210,11 @@ public sealed class AudioSource : Behaviour
         double now = Time.UnscaledTime;
         double elapsed = now - lastAdvanceTime;
         lastAdvanceTime = now;
+        if (Hold())
+        {
+            return;
+        }
+
         if (elapsed <= 0d)
         {
             return;
@@ -213,5 +236,25 @@ public sealed class AudioSource : Behaviour
         playing = false;
         position = 0d;
         voice!.Stop();
+    }
+
+    // Holds or lets go as the listener's pause says; true while held, when no time passes for the clip.
+    private bool Hold()
+    {
+        bool shouldHold = AudioListener.Pause && startPauseCount != AudioListener.PauseCount;
+        if (shouldHold != held)
+        {
+            held = shouldHold;
+            if (held)
+            {
+                voice!.Pause();
+            }
+            else
+            {
+                voice!.Resume();
+            }
+        }
+
+        return held;
     }
 }

@@ -15,4 +15,9 @@ public interface IAudioVoice : IDisposable
     void Update(bool loop, float volume, float pitch);
 
     void Stop();
+
+    /// <summary>Holds the output where it is, until <see cref="Resume"/>.</summary>
+    void Pause();
+
+    void Resume();
 }

@@ -29,6 +29,14 @@ public sealed class SilentAudioBackend : IAudioBackend
         {
         }
 
+        public void Pause()
+        {
+        }
+
+        public void Resume()
+        {
+        }
+
         public void Dispose()
         {
         }

@@ -33,6 +33,7 @@ public sealed class Engine : IDisposable
         Current = this;
         Time.Reset();
         Application.Reset();
+        Audio.AudioListener.Reset();
         SystemInfo.Reset();
         ErrorReporter.Reset();
         AppFramework.FrameworkComponents.Clear();

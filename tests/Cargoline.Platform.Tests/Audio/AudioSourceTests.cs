@@ -23,6 +23,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         AudioDevice.Shutdown();
         AudioListener.Volume = 1f;
+        AudioListener.Pause = false;
         engine.Dispose();
     }
 
@@ -53,6 +54,51 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, source.PlaybackTime);
         Assert.Equal("stop", backend.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_listener_pause_holds_a_playing_clip_in_place_and_lets_a_sound_started_during_it_play()
+    {
+        source.Clip = Second();
+        source.Play();
+        Run(0.3f);
+        AudioSource click = new GameObject("Click").AddComponent<AudioSource>();
+        click.Clip = Second("click");
+
+        AudioListener.Pause = true;
+        Run(0.1f);
+        float heldAt = source.PlaybackTime;
+        click.Play();
+        Run(2f);
+
+        Assert.True(source.IsPlaying && source.IsHeld);
+        Assert.Equal(heldAt, source.PlaybackTime);
+        Assert.False(click.IsPlaying, "the click started during the pause was held instead of played to its end");
+
+        AudioListener.Pause = false;
+        Run(0.5f);
+
+        Assert.False(source.IsHeld);
+        Assert.InRange(source.PlaybackTime, heldAt + 0.45f, heldAt + 0.55f);
+        Assert.Single(backend.Calls, call => call == "pause");
+        Assert.Single(backend.Calls, call => call == "resume");
+    }
+
+    [Fact]
+    public void A_second_pause_also_holds_a_sound_started_during_the_first()
+    {
+        AudioListener.Pause = true;
+        source.Clip = Second();
+        source.Loop = true;
+        source.Play();
+        Run(0.2f);
+        Assert.False(source.IsHeld);
+        AudioListener.Pause = false;
+
+        AudioListener.Pause = true;
+        Run(0.1f);
+
+        Assert.True(source.IsHeld);
     }
 
     [Fact]

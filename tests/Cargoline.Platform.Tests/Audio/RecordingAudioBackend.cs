@@ -41,6 +41,10 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
         public void Stop() => owner.Calls.Add("stop");
 
+        public void Pause() => owner.Calls.Add("pause");
+
+        public void Resume() => owner.Calls.Add("resume");
+
         public void Dispose() => owner.Calls.Add("dispose");
     }
 }
