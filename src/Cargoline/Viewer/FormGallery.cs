@@ -25,6 +25,7 @@ public static class FormGallery
         new(nameof(FormType.CoinForm), FormType.CoinForm, OverLevel: true, OpensAtLaunch: false, BurstSampleCoins),
         new(nameof(FormType.TapAndHoldTutorialForm), FormType.TapAndHoldTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
         new(nameof(FormType.ReleaseTapTutorialForm), FormType.ReleaseTapTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
+        new(nameof(FormType.PauseForm), FormType.PauseForm, OverLevel: true, OpensAtLaunch: false) { Companions = [FormType.ControlForm, FormType.CoinForm, FormType.InGameForm] },
         Evaluation("EvaluationForm", LevelCompleteStatus.Complete, 108, 40, 65),
         Evaluation("EvaluationFormCrash", LevelCompleteStatus.Crash, 24, 40, 40),
         Evaluation("EvaluationFormOutOfFuel", LevelCompleteStatus.FuelRunOut, 31, 40, 40),

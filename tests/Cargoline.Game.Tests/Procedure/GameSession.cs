@@ -19,8 +19,8 @@ namespace Cargoline.Game.Tests.Procedure;
 
 /// <summary>
 /// The real game started headless on the shipped content from a given save, with its forms answered by
-/// <see cref="ScriptedForms"/> from the moment the game procedure takes over; it records the statuses
-/// announced and reads back the analytics lines and the save.
+/// <see cref="ScriptedForms"/> from the moment the game procedure takes over (or, asked for, the real forms);
+/// it records the statuses announced and reads back the analytics lines and the save.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -33,7 +33,7 @@ internal sealed class GameSession : IDisposable
     private readonly TempDirectory data = new();
     private bool quit;
 
-    public GameSession(PersistenceData? save = null)
+    public GameSession(PersistenceData? save = null, bool realForms = false)
     {
         if (save is not null)
         {
@@ -49,8 +49,11 @@ internal sealed class GameSession : IDisposable
         RunUntil(() => Framework.ProcedureComponent?.CurrentProcedure == Procedure, "the game procedure to start");
 
         // The procedure's first form opens only after the level scene has loaded, frames from now.
-        SystemEntry.RemoveSystem(SystemID.UISystem);
-        SystemEntry.AddSystem(Forms);
+        if (!realForms)
+        {
+            SystemEntry.RemoveSystem(SystemID.UISystem);
+            SystemEntry.AddSystem(Forms);
+        }
     }
 
     public Engine Engine { get; }
@@ -64,6 +67,8 @@ internal sealed class GameSession : IDisposable
     public GameDataSystem Data => GameDataSystem.Get() ?? throw new InvalidOperationException("no save data system");
 
     public CarHead Head => Procedure.CurrentCarHead ?? throw new InvalidOperationException("no truck");
+
+    public string DataPath => data.Path;
 
     public void RunFrames(int count = 1)
     {
@@ -156,8 +161,12 @@ internal sealed class GameSession : IDisposable
     public PersistenceData QuitAndReadSave()
     {
         Quit();
-        return SaveFileCodec.Decode(File.ReadAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName)), Encoding.UTF8.GetBytes(DeviceId));
+        return ReadSave();
     }
+
+    /// <summary>The save file as it is on disk now.</summary>
+    public PersistenceData ReadSave() =>
+        SaveFileCodec.Decode(File.ReadAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName)), Encoding.UTF8.GetBytes(DeviceId));
 
     /// <summary>The committed proof script of a level: "complete" or "fail".</summary>
     public static string Proof(int level, string kind)

@@ -29,6 +29,7 @@ public class FormSystemTests
         { nameof(FormType.LoadingForm), 14, "LoadingForm", 9 },
         { nameof(FormType.AppRateForm), 15, "AppRateForm", 3 },
         { nameof(FormType.FirstLevelMainForm), 16, "FirstLevelMainForm", 3 },
+        { nameof(FormType.PauseForm), 17, "PauseForm", 3 },
     };
 
     [Theory]
@@ -41,10 +42,10 @@ public class FormSystemTests
     }
 
     [Fact]
-    public void There_are_sixteen_forms_and_an_unknown_id_is_the_error_form()
+    public void There_are_seventeen_forms_and_an_unknown_id_is_the_error_form()
     {
-        Assert.Equal(Enumerable.Range(1, 16), UIConfig.All.Keys.Order());
-        Assert.False(UIConfig.GetUiAssetNameAndDepth(17, out string name, out int depth));
+        Assert.Equal(Enumerable.Range(1, 17), UIConfig.All.Keys.Order());
+        Assert.False(UIConfig.GetUiAssetNameAndDepth(18, out string name, out int depth));
         Assert.Equal(("ErrorForm", 1), (name, depth));
     }
 
@@ -148,6 +149,21 @@ public class FormSystemTests
         Assert.False(UIUtility.IsFormOpenedOrOpening(FormType.OfflineEarningForm));
         Assert.True(UIUtility.IsFormOpened(FormType.AppRateForm));
         Assert.Equal(["opened 9", "closed 9", "opened 15"], ui.Events);
+    }
+
+    [Fact]
+    public void Closing_another_form_while_a_queued_one_is_up_leaves_the_queued_one_as_it_is()
+    {
+        using var ui = FormFixture.WithTestForms(FormType.AppRateForm, FormType.SettingForm);
+        UIUtility.OpenFormInQueue(FormType.AppRateForm);
+        UIUtility.OpenForm(FormType.SettingForm);
+        ui.RunFrames(5);
+
+        UIUtility.CloseForm(FormType.SettingForm);
+        ui.RunFrames(5);
+
+        Assert.True(UIUtility.IsFormOpened(FormType.AppRateForm));
+        Assert.Equal(["opened 15", "opened 8", "closed 8"], ui.Events);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public class FormGalleryTests
     [InlineData("CoinForm", 6)]
     [InlineData("TapAndHoldTutorialForm", 13)]
     [InlineData("ReleaseTapTutorialForm", 12)]
+    [InlineData("PauseForm", 17)]
     [InlineData("EvaluationForm", 4)]
     [InlineData("EvaluationFormCrash", 4)]
     public void Each_gallery_form_opens_with_its_sample_data(string name, int formType)

@@ -33,6 +33,7 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
     private static readonly GameSetting DefaultSetting = new();
 
     private readonly LevelLoader levelLoader = new();
+    private readonly BackKey backKey = new();
     private readonly EventHandler<BaseEventArgs> onPlayerTouchDown;
     private CarHead? currentCarHead;
     private GameStatus currentGameStatus = GameStatus.Unknown;
@@ -80,6 +81,12 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         SystemEntry.AddSystem(new UnlockCarSystem());
         SystemEntry.AddSystem(new OfflineEarningSystem());
         Framework.EventComponent?.Subscribe(GameEventID.OnPlayerTouchDown, onPlayerTouchDown);
+    }
+
+    protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(procedureOwner, elapseSeconds, realElapseSeconds);
+        backKey.Update(currentGameStatus);
     }
 
     protected override void OnLeave(ProcedureComponent procedureOwner, bool isShutdown)

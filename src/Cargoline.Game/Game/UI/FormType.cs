@@ -21,4 +21,7 @@ public static class FormType
     public static readonly int LoadingForm = id++;
     public static readonly int AppRateForm = id++;
     public static readonly int FirstLevelMainForm = id++;
+
+    /// <summary>The desktop's pause panel over a run (Escape or the gamepad's start button).</summary>
+    public static readonly int PauseForm = id++;
 }

@@ -23,6 +23,7 @@ public static class UIConfig
         [FormType.LoadingForm] = new UIAssetInfo("LoadingForm", 9),
         [FormType.AppRateForm] = new UIAssetInfo("AppRateForm", 3),
         [FormType.FirstLevelMainForm] = new UIAssetInfo("FirstLevelMainForm", 3),
+        [FormType.PauseForm] = new UIAssetInfo("PauseForm", 3),
     };
 
     /// <summary>Every form id the game knows, with its asset and depth.</summary>

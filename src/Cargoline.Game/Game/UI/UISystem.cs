@@ -117,7 +117,8 @@ public sealed class UISystem : SystemBase, IUISystem
         Framework.EventComponent ?? throw new InvalidOperationException("The UI system needs the framework's event component.");
 
     // The head leaves the queue when a form of its id has gone; the next one opens at once, or once the
-    // same form has fully left when it is queued again.
+    // same form has fully left when it is queued again. A head that is already up stays as it is when another
+    // form closes: opening it again would fail and break off whatever closed that form.
     private void AdvanceQueue(int formType)
     {
         if (waitingOpenFormInfoQueue.Count > 0 && waitingOpenFormInfoQueue.Peek().formType == formType)
@@ -131,6 +132,11 @@ public sealed class UISystem : SystemBase, IUISystem
         }
 
         WaitingOpenFormInfo next = waitingOpenFormInfoQueue.Peek();
+        if (next.formType != formType && IsFormOpenedOrOpening(next.formType))
+        {
+            return;
+        }
+
         if (next.formType == formType)
         {
             OpenSameFormAgainAsync(next.formType, next.onOpenCallback, next.userData).Forget();

@@ -9,7 +9,8 @@ namespace Game.UI.Form;
 
 /// <summary>
 /// The full-screen touch pad under every form: a press on it is a touch down and a release a touch up. Space
-/// and a gamepad trigger press the pad as a finger does, so the throttle is one action on every device.
+/// and a gamepad trigger press the pad as a finger does, so the throttle is one action on every device. A pause
+/// lets go of the pad and takes no press until it ends.
 /// </summary>
 public sealed class ControlForm : GameUIFormLogic
 {
@@ -24,6 +25,9 @@ public sealed class ControlForm : GameUIFormLogic
     private readonly PointerEventData keyPointer = new();
     private bool keyHeld;
 
+    // Pressed by a pointer or a key, and not yet released.
+    private bool padHeld;
+
     public GameObject? TouchPadObject => touchPadObject;
 
     public override void OnInit(object? userData)
@@ -34,14 +38,15 @@ public sealed class ControlForm : GameUIFormLogic
             return;
         }
 
-        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerDown, static _ => Framework.EventComponent?.Fire(typeof(ControlForm), OnPlayerTouchDownEventArgs.Create()));
-        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerUp, static _ => Framework.EventComponent?.Fire(typeof(ControlForm), OnPlayerTouchUpEventArgs.Create()));
+        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerDown, _ => OnPadDown());
+        UIUtility.AddEventListener(touchPadObject, EventTriggerType.PointerUp, _ => OnPadUp());
     }
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         keyHeld = false;
+        padHeld = false;
     }
 
     public override void OnClose(bool isShutdown, object? userData)
@@ -54,6 +59,18 @@ public sealed class ControlForm : GameUIFormLogic
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (PauseForm.IsGamePaused)
+        {
+            // The truck coasts from where it stood when the run goes on; a key still held then is a new press.
+            ReleaseKey();
+            if (padHeld)
+            {
+                ExecuteEvents.Execute(touchPadObject, keyPointer, EventTriggerType.PointerUp);
+            }
+
+            return;
+        }
+
         bool pressed = keyThrottle.IsPressed;
         if (pressed && !keyHeld)
         {
@@ -64,6 +81,29 @@ public sealed class ControlForm : GameUIFormLogic
         {
             ReleaseKey();
         }
+    }
+
+    private void OnPadDown()
+    {
+        if (PauseForm.IsGamePaused)
+        {
+            return;
+        }
+
+        padHeld = true;
+        Framework.EventComponent?.Fire(this, OnPlayerTouchDownEventArgs.Create());
+    }
+
+    // A release the pad has already answered (at a pause) is not passed on twice.
+    private void OnPadUp()
+    {
+        if (!padHeld)
+        {
+            return;
+        }
+
+        padHeld = false;
+        Framework.EventComponent?.Fire(this, OnPlayerTouchUpEventArgs.Create());
     }
 
     private void ReleaseKey()

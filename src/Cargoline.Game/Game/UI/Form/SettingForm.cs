@@ -75,7 +75,8 @@ public sealed class SettingForm : GameUIFormLogic
         {
             Tween.Kill(windowRoot.Transform);
             windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
+            // On unscaled time: the pause panel opens it while game time stands still.
+            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack).SetUpdate(true);
         }
     }
 

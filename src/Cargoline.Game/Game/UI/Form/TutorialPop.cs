@@ -4,7 +4,7 @@ using Cargoline.Platform.UI;
 
 namespace Game.UI.Form;
 
-/// <summary>The tutorials' pop-in: on unscaled time, since a tutorial holds game time at zero.</summary>
+/// <summary>The pop-in of the forms that hold game time at zero (the tutorials and the pause): on unscaled time.</summary>
 public static class TutorialPop
 {
     public const float Duration = 0.4f;
