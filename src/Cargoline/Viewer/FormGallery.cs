@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Cargoline.CommandLine;
+using Cargoline.Platform.Tweening;
 using Game.UI;
 using Game.Procedure;
 using Game.UI.Form;
@@ -25,7 +26,7 @@ public static class FormGallery
         new(nameof(FormType.CoinForm), FormType.CoinForm, OverLevel: true, OpensAtLaunch: false, BurstSampleCoins),
         new(nameof(FormType.TapAndHoldTutorialForm), FormType.TapAndHoldTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
         new(nameof(FormType.ReleaseTapTutorialForm), FormType.ReleaseTapTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
-        new(nameof(FormType.PauseForm), FormType.PauseForm, OverLevel: true, OpensAtLaunch: false) { Companions = [FormType.ControlForm, FormType.CoinForm, FormType.InGameForm] },
+        new(nameof(FormType.PauseForm), FormType.PauseForm, OverLevel: true, OpensAtLaunch: false, ShowHudInPlace) { Companions = [FormType.ControlForm, FormType.CoinForm, FormType.InGameForm] },
         Evaluation("EvaluationForm", LevelCompleteStatus.Complete, 108, 40, 65),
         Evaluation("EvaluationFormCrash", LevelCompleteStatus.Crash, 24, 40, 40),
         Evaluation("EvaluationFormOutOfFuel", LevelCompleteStatus.FuelRunOut, 31, 40, 40),
@@ -55,6 +56,13 @@ public static class FormGallery
                 newCargoUnlockProgress = newProgress,
             },
         };
+
+    // The pause stops game time, and with it the HUD's slide-in: show the HUD as it stands in the middle of a run.
+    private static void ShowHudInPlace(GameUIFormLogic form)
+    {
+        Tween.KillAll(complete: true);
+        UIUtility.GetForm<InGameForm>(FormType.InGameForm)?.ShowSample(0.42f, 0.6f, tooFast: false);
+    }
 
     // Coins fly from the middle of the screen to the counter, as an evaluation's do, one burst after another.
     private static void BurstSampleCoins(GameUIFormLogic form)
