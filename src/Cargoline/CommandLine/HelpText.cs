@@ -8,7 +8,7 @@ public static class HelpText
     public static string Build() => $"""
         Cargoline {Application.Version}: hold to throttle, deliver the cargo, don't tip over.
         Hold the mouse button, Space or a gamepad trigger to throttle; Escape (or the pad's start button)
-        pauses a run, and quits from the start screen.
+        pauses a run, and Escape on the start screen quits.
 
         Usage: Cargoline [options]
 

@@ -128,6 +128,21 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void The_gamepad_start_button_pauses_and_resumes_a_run_but_leaves_the_start_screen_up()
+    {
+        TapPadStart();
+        Assert.False(Application.IsQuitRequested);
+        Assert.Equal(GameStatus.Ready, game.Procedure.CurrentGameStatus);
+
+        TapKey(Key.Space);
+        TapPadStart();
+        Assert.True(UIUtility.IsFormOpened(FormType.PauseForm));
+        TapPadStart();
+        Assert.False(UIUtility.IsFormOpened(FormType.PauseForm));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Escape_while_the_run_is_evaluated_neither_pauses_nor_quits()
     {
         // Full throttle from the start rolls the truck over in the first sharp curve.
@@ -178,6 +193,14 @@ public sealed class PauseTests : IDisposable
         Input.PressKey(key);
         game.RunFrames();
         Input.ReleaseKey(key);
+        game.RunFrames(5);
+    }
+
+    private void TapPadStart()
+    {
+        Input.Press(InputControl.Of(GamepadButton.Start));
+        game.RunFrames();
+        Input.Release(InputControl.Of(GamepadButton.Start));
         game.RunFrames(5);
     }
 

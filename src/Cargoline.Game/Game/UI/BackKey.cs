@@ -7,26 +7,30 @@ namespace Game.UI;
 
 /// <summary>
 /// The desktop's back key, Escape or the gamepad's start button: it closes the settings form when that is up,
-/// pauses and resumes a run, and quits from the start screen, where the progress is saved as the game closes.
-/// It does nothing while a level loads, while the evaluation pays out (its coins are not yet credited) and while
-/// the screen is blocked by an advertisement or coins in flight.
+/// and pauses and resumes a run. Escape also quits from the start screen, where the progress is saved as the
+/// game closes; the start button does not, since a player presses it there to play. Neither does anything while
+/// a level loads, while the evaluation pays out (its coins are not yet credited) or while the screen is blocked
+/// by an advertisement or coins in flight.
 /// </summary>
 public sealed class BackKey
 {
-    private readonly InputAction back = new InputAction("Back")
-        .Bind(Key.Escape)
-        .Bind(GamepadButton.Start);
+    private readonly InputAction escape = new InputAction("Back").Bind(Key.Escape);
+    private readonly InputAction padStart = new InputAction("Pause").Bind(GamepadButton.Start);
 
     /// <summary>Called once a frame with the game's status.</summary>
     public void Update(GameStatus status)
     {
-        if (back.WasPressedThisFrame)
+        if (escape.WasPressedThisFrame)
         {
-            Press(status);
+            Press(status, mayQuit: true);
+        }
+        else if (padStart.WasPressedThisFrame)
+        {
+            Press(status, mayQuit: false);
         }
     }
 
-    private static void Press(GameStatus status)
+    private static void Press(GameStatus status, bool mayQuit)
     {
         if (UIUtility.GetForm<BlackForm>(FormType.BlackForm) is { IsBlocking: true })
         {
@@ -48,7 +52,7 @@ public sealed class BackKey
             case GameStatus.Playing when !PauseForm.IsGamePaused:
                 UIUtility.OpenForm(FormType.PauseForm);
                 break;
-            case GameStatus.Ready:
+            case GameStatus.Ready when mayQuit:
                 // The host saves the progress as it stops, before the window closes.
                 Application.Quit();
                 break;
