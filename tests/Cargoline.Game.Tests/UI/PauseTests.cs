@@ -20,7 +20,7 @@ namespace Cargoline.Game.Tests.UI;
 /// <summary>The desktop's back key over the real game and its forms: pause and resume a run, quit from the start screen.</summary>
 public sealed class PauseTests : IDisposable
 {
-    // Level 4 is the first without tutorials.
+    // Level 4 is the first without tutorials; the rating dialog it would ask first has been answered.
     private readonly List<string> touches = [];
     private GameSession game;
 
@@ -180,7 +180,7 @@ public sealed class PauseTests : IDisposable
 
     private GameSession Start(int level)
     {
-        var session = new GameSession(new PersistenceData { level = level }, realForms: true);
+        var session = new GameSession(new PersistenceData { level = level, isAppRateFormShowed = true }, realForms: true);
         session.RunUntilReady();
         touches.Clear();
         Framework.EventComponent!.Subscribe(GameEventID.OnPlayerTouchDown, (_, _) => touches.Add("down"));

@@ -104,6 +104,21 @@ public sealed class TutorialAndControlTests : IDisposable
     }
 
     [Fact]
+    public void A_key_does_not_press_the_pad_through_a_dialog_and_presses_it_once_the_dialog_is_answered()
+    {
+        game.Open<ControlForm>(FormType.ControlForm, settleSeconds: 0f);
+        game.Open<SettingForm>(FormType.SettingForm, settleSeconds: 0f);
+
+        game.Engine.Input.PressKey(Key.Space);
+        game.RunFrames(5);
+        Assert.Empty(touches);
+
+        UIUtility.CloseForm(FormType.SettingForm);
+        game.RunFrames(2);
+        Assert.Equal(["down"], touches);
+    }
+
+    [Fact]
     public void A_key_held_when_the_pad_closes_lets_go()
     {
         game.Open<ControlForm>(FormType.ControlForm, settleSeconds: 0f);

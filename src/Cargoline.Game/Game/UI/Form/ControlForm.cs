@@ -9,8 +9,9 @@ namespace Game.UI.Form;
 
 /// <summary>
 /// The full-screen touch pad under every form: a press on it is a touch down and a release a touch up. Space
-/// and a gamepad trigger press the pad as a finger does, so the throttle is one action on every device. A pause
-/// lets go of the pad and takes no press until it ends.
+/// and a gamepad trigger press the pad as a finger does, so the throttle is one action on every device: not
+/// through a dialog's dimmed screen, where a finger cannot reach the pad either. A pause lets go of the pad and
+/// takes no press until it ends.
 /// </summary>
 public sealed class ControlForm : GameUIFormLogic
 {
@@ -21,6 +22,13 @@ public sealed class ControlForm : GameUIFormLogic
         .Bind(Key.Space)
         .Bind(GamepadAxis.RightTrigger, 0.5f)
         .Bind(GamepadAxis.LeftTrigger, 0.5f);
+
+    // The forms that dim the screen over the pad and wait for an answer.
+    private static readonly int[] DialogForms =
+    [
+        FormType.PauseForm, FormType.SettingForm, FormType.AppRateForm, FormType.ChooseCarForm,
+        FormType.NewCarUnlockedForm, FormType.OfflineEarningForm, FormType.NewTrailerForm,
+    ];
 
     private readonly PointerEventData keyPointer = new();
     private bool keyHeld;
@@ -71,6 +79,12 @@ public sealed class ControlForm : GameUIFormLogic
             return;
         }
 
+        if (IsUnderDialog())
+        {
+            ReleaseKey();
+            return;
+        }
+
         bool pressed = keyThrottle.IsPressed;
         if (pressed && !keyHeld)
         {
@@ -81,6 +95,19 @@ public sealed class ControlForm : GameUIFormLogic
         {
             ReleaseKey();
         }
+    }
+
+    private static bool IsUnderDialog()
+    {
+        foreach (int form in DialogForms)
+        {
+            if (UIUtility.IsFormOpenedOrOpening(form))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void OnPadDown()
