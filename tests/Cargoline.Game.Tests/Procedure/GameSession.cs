@@ -68,8 +68,6 @@ internal sealed class GameSession : IDisposable
 
     public CarHead Head => Procedure.CurrentCarHead ?? throw new InvalidOperationException("no truck");
 
-    public string DataPath => data.Path;
-
     public void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)
