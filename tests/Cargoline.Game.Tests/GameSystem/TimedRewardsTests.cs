@@ -9,6 +9,7 @@ using Game.Procedure;
 using Game.ReportEvent;
 using Game.Setting;
 using Game.UI;
+using Game.UI.Form;
 using Table;
 
 namespace Cargoline.Game.Tests.GameSystem;
@@ -88,7 +89,7 @@ public sealed class TimedRewardsTests : IDisposable
 
         Assert.True(data.IsCarUnlocked(due));
         Assert.Equal([due], procedure.ChangedCars);
-        Assert.Equal([(FormType.NewCarUnlockedForm, (object?)due, false)], forms.Requests);
+        Assert.Equal([(FormType.NewCarUnlockedForm, (object?)new NewCarUnlockedFormOpenParameter { carId = due }, false)], forms.Requests);
         Assert.Equal([ReportEventName.CarUnlocked], analytics.Names);
         Assert.Equal($"CarID={due}", analytics.Last(ReportEventName.CarUnlocked)[^1]);
 
@@ -146,7 +147,7 @@ public sealed class TimedRewardsTests : IDisposable
 
         procedure.CurrentGameStatus = GameStatus.Ready;
         fixture.Frame();
-        Assert.Equal([(FormType.OfflineEarningForm, (object?)22, true)], forms.Requests);
+        Assert.Equal([(FormType.OfflineEarningForm, (object?)new OfflineEarningFormOpenParameter { coinCount = 22 }, true)], forms.Requests);
         Assert.Empty(offline.PendingCoinCounts);
 
         // In the background, with the date set back before the focus loss: an absence of 0 s.
@@ -163,7 +164,7 @@ public sealed class TimedRewardsTests : IDisposable
         Application.NotifyFocus(true);
         fixture.Frame();
         fixture.Frame();
-        Assert.Equal((FormType.OfflineEarningForm, (object?)(9 * 11), true), forms.Requests[^1]);
+        Assert.Equal((FormType.OfflineEarningForm, (object?)new OfflineEarningFormOpenParameter { coinCount = 9 * 11 }, true), forms.Requests[^1]);
     }
 
     private T AddAndTick<T>(T system) where T : SystemBase

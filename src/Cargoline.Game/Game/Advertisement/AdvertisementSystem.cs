@@ -91,6 +91,9 @@ public sealed class AdvertisementSystem : SystemBase
 
     public bool CanShowReward() => service.IsRewardedAdReady(Setting.RewardKey);
 
+    /// <summary>Opens the network's debugging panel (or closes it when it is open).</summary>
+    public void ShowMediationDebugger() => service.ShowMediationDebugger();
+
     public bool CanShowInterstitial() =>
         Now - lastInterstitialShownTime >= Setting.InterstitialAdCoolDownSeconds && service.IsInterstitialReady(Setting.InterstitialKey);
 

@@ -5,6 +5,7 @@ using Game.GameEvent;
 using Game.Procedure;
 using Game.Setting;
 using Game.UI;
+using Game.UI.Form;
 using Game.Utility;
 
 namespace Game.GameSystem;
@@ -51,7 +52,7 @@ public sealed class OfflineEarningSystem : SystemBase
         base.OnUpdate(deltaTime);
         if (offlineEarningCoinCountQueue.Count > 0 && GameUtility.CurrentGameStatus == GameStatus.Ready)
         {
-            UIUtility.OpenFormInQueue(FormType.OfflineEarningForm, offlineEarningCoinCountQueue.Dequeue());
+            UIUtility.OpenFormInQueue(FormType.OfflineEarningForm, new OfflineEarningFormOpenParameter { coinCount = offlineEarningCoinCountQueue.Dequeue() });
         }
     }
 

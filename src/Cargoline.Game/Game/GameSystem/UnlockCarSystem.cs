@@ -3,6 +3,7 @@ using Game.Procedure;
 using Game.ReportEvent;
 using Game.Setting;
 using Game.UI;
+using Game.UI.Form;
 using Game.Utility;
 using Table;
 
@@ -63,7 +64,7 @@ public sealed class UnlockCarSystem : SystemBase
         data.UnlockCar(carId);
         GameUtility.ChangeCar(carId);
         ReportEventSystem.Get()?.ReportNewCarUnlocked(carId);
-        UIUtility.OpenForm(FormType.NewCarUnlockedForm, carId);
+        UIUtility.OpenForm(FormType.NewCarUnlockedForm, new NewCarUnlockedFormOpenParameter { carId = carId });
         UpdateNextUnlockCarInfos();
     }
 

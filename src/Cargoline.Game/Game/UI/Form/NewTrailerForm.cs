@@ -1,0 +1,89 @@
+using System.Numerics;
+using Cargoline.Platform.Serialization;
+using Cargoline.Platform.Tweening;
+using Cargoline.Platform.UI;
+using Game.Utility;
+using Table;
+
+namespace Game.UI.Form;
+
+/// <summary>The container car the train has just gained; the player takes it with the get button, which reports back and closes the form.</summary>
+public sealed class NewTrailerForm : GameUIFormLogic
+{
+    public const float PopDuration = 0.4f;
+    public const float IconFadeDuration = 0.3f;
+
+    [SerializeField]
+    private RectTransform? windowRoot;
+
+    [SerializeField]
+    private Image? containerCarIconImage;
+
+    [SerializeField]
+    private Button? getButton;
+
+    private NewTrailerFormOpenParameter? openParameter;
+    private Sprite? loadedContainerIconSprite;
+
+    public RectTransform? WindowRoot => windowRoot;
+
+    public Image? ContainerCarIconImage => containerCarIconImage;
+
+    public Button? GetButton => getButton;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        getButton?.OnClick.AddListener(() =>
+        {
+            openParameter?.onClose?.Invoke();
+            CloseSelf();
+        });
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        openParameter = userData as NewTrailerFormOpenParameter;
+        if (windowRoot is not null)
+        {
+            Tween.Kill(windowRoot.Transform);
+            windowRoot.Transform.LocalScale = Vector3.Zero;
+            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
+        }
+
+        containerCarIconImage.SetAlpha(0f);
+        if (openParameter is not null && CarTable.valueDic.TryGetValue(openParameter.carId, out CarTable.Value? row))
+        {
+            ResourceUtility.LoadSprite("ContainerCarIcon/" + row.ContainerIcon, OnIconLoaded);
+        }
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        openParameter = null;
+        if (loadedContainerIconSprite is not null)
+        {
+            ResourceUtility.UnLoadAsset(loadedContainerIconSprite);
+            loadedContainerIconSprite = null;
+        }
+    }
+
+    private void OnIconLoaded(Sprite? sprite)
+    {
+        if (sprite is null || !Available)
+        {
+            ResourceUtility.UnLoadAsset(sprite);
+            return;
+        }
+
+        ResourceUtility.UnLoadAsset(loadedContainerIconSprite);
+        loadedContainerIconSprite = sprite;
+        if (containerCarIconImage is not null)
+        {
+            containerCarIconImage.Sprite = sprite;
+            containerCarIconImage.TweenAlpha(1f, IconFadeDuration);
+        }
+    }
+}
