@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Cargoline.CommandLine;
 using Cargoline.Platform.Tweening;
+using Cargoline.Platform.UI;
 using Game.UI;
 using Game.Procedure;
 using Game.UI.Form;
@@ -27,6 +28,23 @@ public static class FormGallery
         new(nameof(FormType.TapAndHoldTutorialForm), FormType.TapAndHoldTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
         new(nameof(FormType.ReleaseTapTutorialForm), FormType.ReleaseTapTutorialForm, OverLevel: true, OpensAtLaunch: false) { Companions = PlayForms },
         new(nameof(FormType.PauseForm), FormType.PauseForm, OverLevel: true, OpensAtLaunch: false, ShowHudInPlace) { Companions = [FormType.ControlForm, FormType.CoinForm, FormType.InGameForm] },
+        new(nameof(FormType.ChooseCarForm), FormType.ChooseCarForm, OverLevel: true, OpensAtLaunch: false) { Companions = StartScreenForms },
+        new("ChooseCarFormScrolled", FormType.ChooseCarForm, OverLevel: true, OpensAtLaunch: false, ScrollHalfway) { Companions = StartScreenForms },
+        new(nameof(FormType.NewCarUnlockedForm), FormType.NewCarUnlockedForm, OverLevel: true, OpensAtLaunch: false)
+        {
+            Companions = StartScreenForms,
+            OpenData = () => new NewCarUnlockedFormOpenParameter { carId = 2 },
+        },
+        new(nameof(FormType.NewTrailerForm), FormType.NewTrailerForm, OverLevel: true, OpensAtLaunch: false)
+        {
+            Companions = PlayForms,
+            OpenData = () => new NewTrailerFormOpenParameter { carId = 1 },
+        },
+        new(nameof(FormType.OfflineEarningForm), FormType.OfflineEarningForm, OverLevel: true, OpensAtLaunch: false)
+        {
+            Companions = StartScreenForms,
+            OpenData = () => new OfflineEarningFormOpenParameter { coinCount = 120 },
+        },
         Evaluation("EvaluationForm", LevelCompleteStatus.Complete, 108, 40, 65),
         Evaluation("EvaluationFormCrash", LevelCompleteStatus.Crash, 24, 40, 40),
         Evaluation("EvaluationFormOutOfFuel", LevelCompleteStatus.FuelRunOut, 31, 40, 40),
@@ -34,6 +52,8 @@ public static class FormGallery
     ];
 
     private static int[] PlayForms => [FormType.ControlForm, FormType.CoinForm];
+
+    private static int[] StartScreenForms => [FormType.ControlForm, FormType.CoinForm, FormType.MainForm];
 
     public static string Names => string.Join(", ", Entries.Select(entry => entry.Name));
 
@@ -71,6 +91,15 @@ public static class FormGallery
         if (coins.Canvas is { } canvas)
         {
             coins.FlyCoins(canvas.ScreenToWorldPoint(new System.Numerics.Vector2(Cargoline.Platform.Core.Screen.Width * 0.5f, Cargoline.Platform.Core.Screen.Height * 0.45f)), () => BurstSampleCoins(form));
+        }
+    }
+
+    // The truck list halfway down, as a player scrolling it sees it.
+    private static void ScrollHalfway(GameUIFormLogic form)
+    {
+        if (((ChooseCarForm)form).CarScrollList?.GetComponent<ScrollRect>() is { } scroll)
+        {
+            scroll.VerticalNormalizedPosition = 0.5f;
         }
     }
 
