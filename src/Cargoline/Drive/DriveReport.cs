@@ -7,6 +7,9 @@ public sealed record DriveReport
 {
     public int Frames { get; init; }
 
+    /// <summary>The template the truck head was spawned from, relative to the entity folder ("Car/Truck_02_Head").</summary>
+    public string? HeadTemplate { get; init; }
+
     public double Seconds { get; init; }
 
     public double RoadPercent { get; init; }

@@ -10,6 +10,7 @@ using Cargoline.Platform.Input;
 using Cargoline.Platform.UI;
 using Game.GameSystem;
 using Game.Launch;
+using Game.Procedure;
 using Game.UI;
 using Game.UI.Form;
 
@@ -26,11 +27,19 @@ internal sealed class LaunchedGame : IDisposable
     private readonly TempDirectory data = new();
     private bool quit;
 
-    public LaunchedGame()
+    /// <param name="save">The save the game starts from; a new player's when null.</param>
+    /// <param name="play">Hand over to the game procedure after start-up, which loads the saved level and its start screen.</param>
+    public LaunchedGame(PersistenceData? save = null, bool play = false)
     {
+        if (save is not null)
+        {
+            byte[] key = Encoding.UTF8.GetBytes(DeviceIdentity.Resolve(data.Path));
+            File.WriteAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName), SaveFileCodec.Encode(save, key));
+        }
+
         Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
         Screen.SetSize(540, 960);
-        LaunchScene.Create(Engine);
+        LaunchScene.Create(Engine, play ? new ProcedureGame() : null);
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
         // Start-up ends by showing the loading screen at 40%.
         for (int i = 0; i < 120 && UIUtility.GetForm<LoadingForm>(FormType.LoadingForm) is not { IsShowing: true }; i++)
@@ -49,6 +58,9 @@ internal sealed class LaunchedGame : IDisposable
 
     public Engine Engine { get; }
 
+    /// <summary>Where the save file, the log and the analytics lines go.</summary>
+    public string DataPath => data.Path;
+
     public GameDataSystem Data => GameDataSystem.Get() ?? throw new InvalidOperationException("no save data system");
 
     public void RunFrames(int count = 1)
@@ -56,6 +68,22 @@ internal sealed class LaunchedGame : IDisposable
         for (int i = 0; i < count; i++)
         {
             Engine.RunFrame(Frame);
+        }
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Runs frames until the condition holds; fails naming what did not happen in time.</summary>
+    public void RunUntil(Func<bool> condition, string what, float maxSeconds = 30f)
+    {
+        for (int i = 0; i < maxSeconds / Frame && !condition(); i++)
+        {
+            RunFrames();
+        }
+
+        if (!condition())
+        {
+            throw new InvalidOperationException($"Waited {maxSeconds} s for {what}.");
         }
     }
 
