@@ -37,7 +37,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--view-scene", "a", "--view-template", "b" }, "Options '--view-scene', '--view-template' and '--view-form' cannot be used together.")]
     [InlineData(new[] { "--view-form", "SettingForm", "--view-scene", "a" }, "Options '--view-scene', '--view-template' and '--view-form' cannot be used together.")]
     [InlineData(new[] { "--level", "1", "--drive", "--view-form", "SettingForm" }, "A drive and the viewer cannot run together.")]
-    [InlineData(new[] { "--view-form", "ShopForm" }, "Option '--view-form': there is no form 'ShopForm' in the gallery (forms: LoadingForm, BlackForm, SettingForm, AppRateForm, MainForm, FirstLevelMainForm, InGameForm, ControlForm, CoinForm, TapAndHoldTutorialForm, ReleaseTapTutorialForm, PauseForm, EvaluationForm, EvaluationFormCrash, EvaluationFormOutOfFuel, EvaluationFormSkip).")]
+    [InlineData(new[] { "--view-form", "ShopForm" }, "Option '--view-form': there is no form 'ShopForm' in the gallery (forms: LoadingForm, BlackForm, SettingForm, AppRateForm, MainForm, FirstLevelMainForm, InGameForm, ControlForm, CoinForm, TapAndHoldTutorialForm, ReleaseTapTutorialForm, PauseForm, ChooseCarForm, ChooseCarFormScrolled, NewCarUnlockedForm, NewTrailerForm, OfflineEarningForm, EvaluationForm, EvaluationFormCrash, EvaluationFormOutOfFuel, EvaluationFormSkip).")]
     [InlineData(new[] { "--seed", "1.5" }, "Option '--seed' needs a whole number, not '1.5'.")]
     [InlineData(new[] { "--headless", "--frame-time", "0" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '0'.")]
     [InlineData(new[] { "--headless", "--frame-time", "-0.01" }, "Option '--frame-time' needs a number of seconds above 0, such as 0.016, not '-0.01'.")]

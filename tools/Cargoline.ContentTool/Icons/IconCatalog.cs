@@ -14,8 +14,8 @@ internal static class IconCatalog
 {
     public const int HeadWidth = 360;
     public const int HeadHeight = 240;
-    public const int ContainerWidth = 300;
-    public const int ContainerHeight = 200;
+    public const int ContainerWidth = 600;
+    public const int ContainerHeight = 400;
     public const int CargoSize = 160;
 
     public static IReadOnlyList<IconJob> Jobs(string assetDirectory)

@@ -56,8 +56,8 @@
               "type": "RectTransform",
               "anchorMin": [0.5, 1],
               "anchorMax": [0.5, 1],
-              "pivot": [0.5, 1],
-              "anchoredPosition": [0, -110],
+              "pivot": [0.5, 0.5],
+              "anchoredPosition": [0, -440],
               "sizeDelta": [680, 680]
             },
             {

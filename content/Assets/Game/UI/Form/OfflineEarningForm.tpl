@@ -59,8 +59,8 @@
               "type": "RectTransform",
               "anchorMin": [0.5, 1],
               "anchorMax": [0.5, 1],
-              "pivot": [0.5, 1],
-              "anchoredPosition": [0, -110],
+              "pivot": [0.5, 0.5],
+              "anchoredPosition": [0, -335],
               "sizeDelta": [600, 600]
             },
             {
