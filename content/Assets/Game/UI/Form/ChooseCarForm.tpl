@@ -117,8 +117,8 @@
                       "rootTransform": "@Window/List/Content/Row",
                       "nameText": "@Window/List/Content/Row/Name",
                       "iconImage": "@Window/List/Content/Row/Icon",
-                      "energyBarImage": "@Window/List/Content/Row/Energy/Bar/Fill",
-                      "balanceBarImage": "@Window/List/Content/Row/Balance/Bar/Fill",
+                      "energyBarImage": "@Window/List/Content/Row/EnergyFill",
+                      "balanceBarImage": "@Window/List/Content/Row/BalanceFill",
                       "chooseButton": "@Window/List/Content/Row/Choose",
                       "tryButton": "@Window/List/Content/Row/Try",
                       "inUseObject": "@Window/List/Content/Row/InUse",
@@ -126,27 +126,6 @@
                     }
                   ],
                   "children": [
-                    {
-                      "name": "IconBack",
-                      "layer": 5,
-                      "components": [
-                        {
-                          "type": "RectTransform",
-                          "anchorMin": [0, 0.5],
-                          "anchorMax": [0, 0.5],
-                          "pivot": [0, 0.5],
-                          "anchoredPosition": [24, 8],
-                          "sizeDelta": [270, 220]
-                        },
-                        {
-                          "type": "Image",
-                          "color": "#2B3A5514",
-                          "sprite": "Assets/Game/UI/Sprites/Common/Rounded.png",
-                          "imageType": "Sliced",
-                          "raycastTarget": false
-                        }
-                      ]
-                    },
                     {
                       "name": "Icon",
                       "layer": 5,
@@ -156,8 +135,8 @@
                           "anchorMin": [0, 0.5],
                           "anchorMax": [0, 0.5],
                           "pivot": [0, 0.5],
-                          "anchoredPosition": [29, 8],
-                          "sizeDelta": [260, 174]
+                          "anchoredPosition": [24, 8],
+                          "sizeDelta": [270, 180]
                         },
                         {
                           "type": "Image",
@@ -165,6 +144,227 @@
                           "sprite": "Assets/Game/UI/Sprites/CarHeadIcon/Truck_01.png",
                           "preserveAspect": true,
                           "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "EnergyBar",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [0, 0.5],
+                          "anchorMax": [0, 0.5],
+                          "pivot": [0, 0.5],
+                          "anchoredPosition": [470, -4],
+                          "sizeDelta": [180, 44]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Bar/Frame.png",
+                          "imageType": "Sliced",
+                          "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "BalanceBar",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [0, 0.5],
+                          "anchorMax": [0, 0.5],
+                          "pivot": [0, 0.5],
+                          "anchoredPosition": [470, -76],
+                          "sizeDelta": [180, 44]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Bar/Frame.png",
+                          "imageType": "Sliced",
+                          "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "EnergyFill",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [0, 0.5],
+                          "anchorMax": [0, 0.5],
+                          "pivot": [0, 0.5],
+                          "anchoredPosition": [478, -4],
+                          "sizeDelta": [164, 28]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Bar/FillOrange.png",
+                          "imageType": "Filled",
+                          "fillMethod": "Horizontal",
+                          "fillAmount": 0,
+                          "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "BalanceFill",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [0, 0.5],
+                          "anchorMax": [0, 0.5],
+                          "pivot": [0, 0.5],
+                          "anchoredPosition": [478, -76],
+                          "sizeDelta": [164, 28]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Bar/FillBlue.png",
+                          "imageType": "Filled",
+                          "fillMethod": "Horizontal",
+                          "fillAmount": 0,
+                          "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "Choose",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [1, 0.5],
+                          "anchorMax": [1, 0.5],
+                          "pivot": [1, 0.5],
+                          "anchoredPosition": [-24, -40],
+                          "sizeDelta": [230, 136]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Button/Green.png",
+                          "imageType": "Sliced"
+                        },
+                        { "type": "Button", "pressedScale": 0.94 },
+                        { "type": "ClickSoundPlayer" }
+                      ],
+                      "children": [
+                        {
+                          "name": "Label",
+                          "layer": 5,
+                          "components": [
+                            {
+                              "type": "RectTransform",
+                              "anchorMin": [0, 0],
+                              "anchorMax": [1, 1],
+                              "pivot": [0.5, 0.5],
+                              "anchoredPosition": [0, 8],
+                              "sizeDelta": [-40, -50]
+                            },
+                            {
+                              "type": "Text",
+                              "value": "CHOOSE",
+                              "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
+                              "fontSize": 48,
+                              "color": "#FFFFFF",
+                              "alignment": "MiddleCenter",
+                              "resizeTextForBestFit": true,
+                              "resizeTextMinSize": 28,
+                              "resizeTextMaxSize": 48,
+                              "outlineWidth": 4,
+                              "outlineColor": "#2B3A55",
+                              "shadowOffset": [0, -4],
+                              "shadowColor": "#2B3A5566",
+                              "raycastTarget": false
+                            }
+                          ]
+                        }
+                      ]
+                    },
+                    {
+                      "name": "Try",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [1, 0.5],
+                          "anchorMax": [1, 0.5],
+                          "pivot": [1, 0.5],
+                          "anchoredPosition": [-24, -40],
+                          "sizeDelta": [230, 136]
+                        },
+                        {
+                          "type": "Image",
+                          "color": "#FFFFFF",
+                          "sprite": "Assets/Game/UI/Sprites/Button/Orange.png",
+                          "imageType": "Sliced"
+                        },
+                        { "type": "Button", "pressedScale": 0.94 },
+                        { "type": "ClickSoundPlayer" },
+                        {
+                          "type": "RewardAdButtonStatusRefresher",
+                          "targetButton": "@Window/List/Content/Row/Try",
+                          "checkInterval": 0.25
+                        }
+                      ],
+                      "children": [
+                        {
+                          "name": "Video",
+                          "layer": 5,
+                          "components": [
+                            {
+                              "type": "RectTransform",
+                              "anchorMin": [0, 0.5],
+                              "anchorMax": [0, 0.5],
+                              "pivot": [0, 0.5],
+                              "anchoredPosition": [28, 8],
+                              "sizeDelta": [72, 72]
+                            },
+                            {
+                              "type": "Image",
+                              "color": "#FFFFFF",
+                              "sprite": "Assets/Game/UI/Sprites/Icon/Video.png",
+                              "raycastTarget": false
+                            }
+                          ]
+                        },
+                        {
+                          "name": "Label",
+                          "layer": 5,
+                          "components": [
+                            {
+                              "type": "RectTransform",
+                              "anchorMin": [0, 0],
+                              "anchorMax": [1, 1],
+                              "pivot": [0.5, 0.5],
+                              "anchoredPosition": [44, 8],
+                              "sizeDelta": [-124, -50]
+                            },
+                            {
+                              "type": "Text",
+                              "value": "TRY",
+                              "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
+                              "fontSize": 50,
+                              "color": "#FFFFFF",
+                              "alignment": "MiddleCenter",
+                              "resizeTextForBestFit": true,
+                              "resizeTextMinSize": 28,
+                              "resizeTextMaxSize": 50,
+                              "outlineWidth": 4,
+                              "outlineColor": "#2B3A55",
+                              "shadowOffset": [0, -4],
+                              "shadowColor": "#2B3A5566",
+                              "raycastTarget": false
+                            }
+                          ]
                         }
                       ]
                     },
@@ -195,7 +395,7 @@
                       ]
                     },
                     {
-                      "name": "Energy",
+                      "name": "EnergyLabel",
                       "layer": 5,
                       "components": [
                         {
@@ -204,80 +404,24 @@
                           "anchorMax": [0, 0.5],
                           "pivot": [0, 0.5],
                           "anchoredPosition": [316, -4],
-                          "sizeDelta": [300, 60]
-                        }
-                      ],
-                      "children": [
-                        {
-                          "name": "Icon",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0.5],
-                              "anchorMax": [0, 0.5],
-                              "pivot": [0, 0.5],
-                              "anchoredPosition": [0, 0],
-                              "sizeDelta": [60, 60]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Icon/Power.png",
-                              "raycastTarget": false
-                            }
-                          ]
+                          "sizeDelta": [150, 50]
                         },
                         {
-                          "name": "Bar",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0.5],
-                              "anchorMax": [0, 0.5],
-                              "pivot": [0, 0.5],
-                              "anchoredPosition": [70, 0],
-                              "sizeDelta": [230, 44]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Bar/Frame.png",
-                              "imageType": "Sliced",
-                              "raycastTarget": false
-                            }
-                          ],
-                          "children": [
-                            {
-                              "name": "Fill",
-                              "layer": 5,
-                              "components": [
-                                {
-                                  "type": "RectTransform",
-                                  "anchorMin": [0, 0],
-                                  "anchorMax": [1, 1],
-                                  "pivot": [0.5, 0.5],
-                                  "anchoredPosition": [0, 0],
-                                  "sizeDelta": [-16, -16]
-                                },
-                                {
-                                  "type": "Image",
-                                  "color": "#FFFFFF",
-                                  "sprite": "Assets/Game/UI/Sprites/Bar/FillOrange.png",
-                                  "imageType": "Filled",
-                                  "fillMethod": "Horizontal",
-                                  "fillAmount": 0,
-                                  "raycastTarget": false
-                                }
-                              ]
-                            }
-                          ]
+                          "type": "Text",
+                          "value": "ENERGY",
+                          "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
+                          "fontSize": 32,
+                          "color": "#7A869C",
+                          "alignment": "MiddleLeft",
+                          "resizeTextForBestFit": true,
+                          "resizeTextMinSize": 20,
+                          "resizeTextMaxSize": 32,
+                          "raycastTarget": false
                         }
                       ]
                     },
                     {
-                      "name": "Balance",
+                      "name": "BalanceLabel",
                       "layer": 5,
                       "components": [
                         {
@@ -285,13 +429,51 @@
                           "anchorMin": [0, 0.5],
                           "anchorMax": [0, 0.5],
                           "pivot": [0, 0.5],
-                          "anchoredPosition": [316, -82],
-                          "sizeDelta": [300, 60]
+                          "anchoredPosition": [316, -76],
+                          "sizeDelta": [150, 50]
+                        },
+                        {
+                          "type": "Text",
+                          "value": "BALANCE",
+                          "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
+                          "fontSize": 32,
+                          "color": "#7A869C",
+                          "alignment": "MiddleLeft",
+                          "resizeTextForBestFit": true,
+                          "resizeTextMinSize": 20,
+                          "resizeTextMaxSize": 32,
+                          "raycastTarget": false
+                        }
+                      ]
+                    },
+                    {
+                      "name": "Countdown",
+                      "layer": 5,
+                      "components": [
+                        {
+                          "type": "RectTransform",
+                          "anchorMin": [1, 1],
+                          "anchorMax": [1, 1],
+                          "pivot": [1, 1],
+                          "anchoredPosition": [-24, -22],
+                          "sizeDelta": [230, 70]
+                        },
+                        {
+                          "type": "Text",
+                          "value": "12:00:00",
+                          "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
+                          "fontSize": 44,
+                          "color": "#2B3A55",
+                          "alignment": "MiddleRight",
+                          "resizeTextForBestFit": true,
+                          "resizeTextMinSize": 26,
+                          "resizeTextMaxSize": 44,
+                          "raycastTarget": false
                         }
                       ],
                       "children": [
                         {
-                          "name": "Icon",
+                          "name": "Lock",
                           "layer": 5,
                           "components": [
                             {
@@ -299,60 +481,14 @@
                               "anchorMin": [0, 0.5],
                               "anchorMax": [0, 0.5],
                               "pivot": [0, 0.5],
-                              "anchoredPosition": [0, 0],
-                              "sizeDelta": [60, 60]
+                              "anchoredPosition": [-30, 2],
+                              "sizeDelta": [56, 56]
                             },
                             {
                               "type": "Image",
                               "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Icon/Balance.png",
+                              "sprite": "Assets/Game/UI/Sprites/Icon/Lock.png",
                               "raycastTarget": false
-                            }
-                          ]
-                        },
-                        {
-                          "name": "Bar",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0.5],
-                              "anchorMax": [0, 0.5],
-                              "pivot": [0, 0.5],
-                              "anchoredPosition": [70, 0],
-                              "sizeDelta": [230, 44]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Bar/Frame.png",
-                              "imageType": "Sliced",
-                              "raycastTarget": false
-                            }
-                          ],
-                          "children": [
-                            {
-                              "name": "Fill",
-                              "layer": 5,
-                              "components": [
-                                {
-                                  "type": "RectTransform",
-                                  "anchorMin": [0, 0],
-                                  "anchorMax": [1, 1],
-                                  "pivot": [0.5, 0.5],
-                                  "anchoredPosition": [0, 0],
-                                  "sizeDelta": [-16, -16]
-                                },
-                                {
-                                  "type": "Image",
-                                  "color": "#FFFFFF",
-                                  "sprite": "Assets/Game/UI/Sprites/Bar/FillBlue.png",
-                                  "imageType": "Filled",
-                                  "fillMethod": "Horizontal",
-                                  "fillAmount": 0,
-                                  "raycastTarget": false
-                                }
-                              ]
                             }
                           ]
                         }
@@ -368,7 +504,7 @@
                           "anchorMax": [1, 1],
                           "pivot": [1, 1],
                           "anchoredPosition": [-24, -22],
-                          "sizeDelta": [240, 70]
+                          "sizeDelta": [230, 70]
                         },
                         {
                           "type": "Image",
@@ -425,207 +561,6 @@
                               "outlineColor": "#2B3A55",
                               "shadowOffset": [0, -4],
                               "shadowColor": "#2B3A5566",
-                              "raycastTarget": false
-                            }
-                          ]
-                        }
-                      ]
-                    },
-                    {
-                      "name": "Countdown",
-                      "layer": 5,
-                      "components": [
-                        {
-                          "type": "RectTransform",
-                          "anchorMin": [1, 1],
-                          "anchorMax": [1, 1],
-                          "pivot": [1, 1],
-                          "anchoredPosition": [-24, -22],
-                          "sizeDelta": [240, 70]
-                        },
-                        {
-                          "type": "Text",
-                          "value": "12:00:00",
-                          "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
-                          "fontSize": 44,
-                          "color": "#2B3A55",
-                          "alignment": "MiddleRight",
-                          "resizeTextForBestFit": true,
-                          "resizeTextMinSize": 26,
-                          "resizeTextMaxSize": 44,
-                          "raycastTarget": false
-                        }
-                      ],
-                      "children": [
-                        {
-                          "name": "Lock",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0.5],
-                              "anchorMax": [0, 0.5],
-                              "pivot": [0, 0.5],
-                              "anchoredPosition": [-6, 2],
-                              "sizeDelta": [56, 56]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Icon/Lock.png",
-                              "raycastTarget": false
-                            }
-                          ]
-                        }
-                      ]
-                    },
-                    {
-                      "name": "Choose",
-                      "layer": 5,
-                      "components": [
-                        {
-                          "type": "RectTransform",
-                          "anchorMin": [1, 0.5],
-                          "anchorMax": [1, 0.5],
-                          "pivot": [1, 0.5],
-                          "anchoredPosition": [-24, -40],
-                          "sizeDelta": [240, 136]
-                        },
-                        {
-                          "type": "Image",
-                          "color": "#FFFFFF",
-                          "sprite": "Assets/Game/UI/Sprites/Button/Green.png",
-                          "imageType": "Sliced"
-                        },
-                        { "type": "Button", "pressedScale": 0.94 },
-                        { "type": "ClickSoundPlayer" }
-                      ],
-                      "children": [
-                        {
-                          "name": "Label",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0],
-                              "anchorMax": [1, 1],
-                              "pivot": [0.5, 0.5],
-                              "anchoredPosition": [0, 8],
-                              "sizeDelta": [-40, -50]
-                            },
-                            {
-                              "type": "Text",
-                              "value": "CHOOSE",
-                              "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
-                              "fontSize": 50,
-                              "color": "#FFFFFF",
-                              "alignment": "MiddleCenter",
-                              "resizeTextForBestFit": true,
-                              "resizeTextMinSize": 28,
-                              "resizeTextMaxSize": 50,
-                              "outlineWidth": 4,
-                              "outlineColor": "#2B3A55",
-                              "shadowOffset": [0, -4],
-                              "shadowColor": "#2B3A5566",
-                              "raycastTarget": false
-                            }
-                          ]
-                        }
-                      ]
-                    },
-                    {
-                      "name": "Try",
-                      "layer": 5,
-                      "components": [
-                        {
-                          "type": "RectTransform",
-                          "anchorMin": [1, 0.5],
-                          "anchorMax": [1, 0.5],
-                          "pivot": [1, 0.5],
-                          "anchoredPosition": [-24, -40],
-                          "sizeDelta": [240, 136]
-                        },
-                        {
-                          "type": "Image",
-                          "color": "#FFFFFF",
-                          "sprite": "Assets/Game/UI/Sprites/Button/Orange.png",
-                          "imageType": "Sliced"
-                        },
-                        { "type": "Button", "pressedScale": 0.94 },
-                        { "type": "ClickSoundPlayer" },
-                        {
-                          "type": "RewardAdButtonStatusRefresher",
-                          "targetButton": "@Window/List/Content/Row/Try",
-                          "checkInterval": 0.25
-                        }
-                      ],
-                      "children": [
-                        {
-                          "name": "Video",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0.5],
-                              "anchorMax": [0, 0.5],
-                              "pivot": [0, 0.5],
-                              "anchoredPosition": [30, 8],
-                              "sizeDelta": [72, 72]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Icon/Video.png",
-                              "raycastTarget": false
-                            }
-                          ]
-                        },
-                        {
-                          "name": "Label",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 0],
-                              "anchorMax": [1, 1],
-                              "pivot": [0.5, 0.5],
-                              "anchoredPosition": [46, 8],
-                              "sizeDelta": [-128, -50]
-                            },
-                            {
-                              "type": "Text",
-                              "value": "TRY",
-                              "font": "Assets/Game/UI/Font/Quicksand-Bold.ttf",
-                              "fontSize": 50,
-                              "color": "#FFFFFF",
-                              "alignment": "MiddleCenter",
-                              "resizeTextForBestFit": true,
-                              "resizeTextMinSize": 28,
-                              "resizeTextMaxSize": 50,
-                              "outlineWidth": 4,
-                              "outlineColor": "#2B3A55",
-                              "shadowOffset": [0, -4],
-                              "shadowColor": "#2B3A5566",
-                              "raycastTarget": false
-                            }
-                          ]
-                        },
-                        {
-                          "name": "Badge",
-                          "layer": 5,
-                          "components": [
-                            {
-                              "type": "RectTransform",
-                              "anchorMin": [0, 1],
-                              "anchorMax": [0, 1],
-                              "pivot": [0, 1],
-                              "anchoredPosition": [-24, 24],
-                              "sizeDelta": [72, 72]
-                            },
-                            {
-                              "type": "Image",
-                              "color": "#FFFFFF",
-                              "sprite": "Assets/Game/UI/Sprites/Badge/Ad.png",
                               "raycastTarget": false
                             }
                           ]
