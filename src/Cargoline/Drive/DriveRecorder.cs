@@ -78,7 +78,7 @@ public sealed class DriveRecorder : Behaviour
         return new DriveReport
         {
             Frames = frames,
-            HeadTemplate = HeadTemplateOf(Head),
+            HeadTemplate = EntityUtility.TemplatePathOf(Head),
             Seconds = Time.GameTime - StartTime,
             RoadPercent = road?.CurrentRoadPercent ?? 0,
             LevelPercent = road?.LevelPercent ?? 0,
@@ -99,20 +99,6 @@ public sealed class DriveRecorder : Behaviour
             Events = events.ToArray(),
             LiveCamera = liveCameras.ToArray(),
         };
-    }
-
-    /// <summary>The head's template relative to the entity folder, as the level loading names it; null without a head.</summary>
-    public static string? HeadTemplateOf(CarHead? head)
-    {
-        string? asset = head?.Entity?.EntityAssetName;
-        if (string.IsNullOrEmpty(asset))
-        {
-            return null;
-        }
-
-        string folder = AssetPathUtility.GetEntityAssetPath(string.Empty)[..^".tpl".Length];
-        string name = asset.StartsWith(folder, StringComparison.Ordinal) ? asset[folder.Length..] : asset;
-        return name.EndsWith(".tpl", StringComparison.Ordinal) ? name[..^".tpl".Length] : name;
     }
 
     public void WriteReport(string path)

@@ -3,7 +3,6 @@ using System.IO;
 using System.Linq;
 using System.Text.Json;
 using Cargoline.CommandLine;
-using Cargoline.Drive;
 using Cargoline.Game.Tests.Advertisement;
 using Cargoline.Game.Tests.UI;
 using Cargoline.Platform.Input;
@@ -30,7 +29,7 @@ public class GarageRunTests
         game.RunUntil(() => UIUtility.IsFormOpened(FormType.NewCarUnlockedForm), "the unlock banner");
         Assert.Equal(GameStatus.Ready, GameUtility.CurrentGameStatus);
         Assert.Equal(2, UIUtility.GetForm<NewCarUnlockedForm>(FormType.NewCarUnlockedForm)!.Parameter!.carId);
-        game.RunUntil(() => DriveRecorder.HeadTemplateOf(GameUtility.CurrentCarHead) == "Car/Truck_02_Head", "truck 2 at the start");
+        game.RunUntil(() => EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead) == "Car/Truck_02_Head", "truck 2 at the start");
         game.RunSeconds(3.5f);
         Assert.False(UIUtility.IsFormOpenedOrOpening(FormType.NewCarUnlockedForm));
 
@@ -88,7 +87,7 @@ public class GarageRunTests
         Assert.False(UIUtility.IsFormOpenedOrOpening(FormType.ChooseCarForm));
         network.Raise(AdEventKind.RewardReceived, AdFormat.Rewarded, rewardUnit);
         network.Raise(AdEventKind.Hidden, AdFormat.Rewarded, rewardUnit);
-        game.RunUntil(() => DriveRecorder.HeadTemplateOf(GameUtility.CurrentCarHead) == "Car/Truck_02_Head" && GameUtility.CurrentGameStatus == GameStatus.Ready, "the trial truck");
+        game.RunUntil(() => EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead) == "Car/Truck_02_Head" && GameUtility.CurrentGameStatus == GameStatus.Ready, "the trial truck");
         Assert.True(GameUtility.GetCurrentTryingCar(out int trying));
         Assert.Equal(2, trying);
         Assert.Equal(1, game.Data.CurrentCarId);
@@ -102,7 +101,7 @@ public class GarageRunTests
         game.RunUntil(() => GameUtility.CurrentGameStatus == GameStatus.Ready && GameUtility.CurrentCarHead is not null, "the level again", 60f);
 
         Assert.False(GameUtility.GetCurrentTryingCar(out _));
-        Assert.Equal("Car/Truck_01_Head", DriveRecorder.HeadTemplateOf(GameUtility.CurrentCarHead));
+        Assert.Equal("Car/Truck_01_Head", EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead));
     }
 
     private static PersistenceData Save(int level, double? lastCarUnlockedUtcTime = null, double? lastLeaveGameUtcTime = null) => new()

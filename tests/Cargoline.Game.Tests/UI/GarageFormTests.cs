@@ -96,7 +96,7 @@ public sealed class GarageFormTests : IDisposable
 
         Assert.False(UIUtility.IsFormOpenedOrOpening(FormType.ChooseCarForm));
         Assert.Equal(3, game.Data.CurrentCarId);
-        Assert.Equal("Car/Truck_03_Head", Cargoline.Drive.DriveRecorder.HeadTemplateOf(GameUtility.CurrentCarHead));
+        Assert.Equal("Car/Truck_03_Head", EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead));
     }
 
     [Fact]

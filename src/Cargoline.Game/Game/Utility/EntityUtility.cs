@@ -31,6 +31,24 @@ public static class EntityUtility
         return source.Task;
     }
 
+    /// <summary>
+    /// The template an entity was shown from, relative to the entity folder as shows name it ("Car/Truck_02_Head");
+    /// null for none.
+    /// </summary>
+    public static string? TemplatePathOf(GameEntityLogic? logic)
+    {
+        string? asset = logic?.Entity?.EntityAssetName;
+        if (string.IsNullOrEmpty(asset))
+        {
+            return null;
+        }
+
+        const string Extension = ".tpl";
+        string folder = AssetPathUtility.GetEntityAssetPath(string.Empty)[..^Extension.Length];
+        string path = asset.StartsWith(folder, StringComparison.Ordinal) ? asset[folder.Length..] : asset;
+        return path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path;
+    }
+
     public static void HideEntity(int entityId) => GetSystem()?.HideEntity(entityId);
 
     public static void HideEntity(GameEntityLogic entity) => GetSystem()?.HideEntity(entity);
