@@ -481,7 +481,7 @@
                               "anchorMin": [0, 0.5],
                               "anchorMax": [0, 0.5],
                               "pivot": [0, 0.5],
-                              "anchoredPosition": [-30, 2],
+                              "anchoredPosition": [-14, 2],
                               "sizeDelta": [56, 56]
                             },
                             {
