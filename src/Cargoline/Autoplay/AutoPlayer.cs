@@ -105,6 +105,16 @@ public sealed class AutoPlayer : Behaviour
             hand.Release();
             TapWhenLooked(rate, rate.CancelText?.GetComponent<RectTransform>());
         }
+        else if (UIUtility.GetForm<NewTrailerForm>(FormType.NewTrailerForm) is { Available: true } trailer)
+        {
+            hand.Release();
+            TapWhenPopped(trailer, trailer.GetButton);
+        }
+        else if (UIUtility.GetForm<OfflineEarningForm>(FormType.OfflineEarningForm) is { Available: true } offline)
+        {
+            hand.Release();
+            TapWhenPopped(offline, offline.NormalButton);
+        }
         else if (UIUtility.GetForm<EvaluationForm>(FormType.EvaluationForm) is { Available: true } evaluation)
         {
             hand.Release();
@@ -236,6 +246,15 @@ public sealed class AutoPlayer : Behaviour
         if (choice is not null && choice.Transform.LossyScale.X > 0.999f && TapWhenLooked(evaluation, choice.GetComponent<RectTransform>()))
         {
             collectedFrom = evaluation;
+        }
+    }
+
+    // Taps a button of a dialog once the dialog has popped open and the player has looked at it.
+    private void TapWhenPopped(object dialog, Button? button)
+    {
+        if (button is not null && button.Transform.LossyScale.X > 0.999f)
+        {
+            TapWhenLooked(dialog, button.GetComponent<RectTransform>());
         }
     }
 

@@ -9,6 +9,7 @@ using Cargoline.Platform.Core;
 using Game.GameEvent;
 using Game.GameSystem;
 using Game.Procedure;
+using Game.Utility;
 
 namespace Cargoline.Session;
 
@@ -22,6 +23,8 @@ public sealed class SessionRecorder : Behaviour
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private readonly List<RunEvaluation> runs = [];
+    private readonly List<string?> runHeadTemplates = [];
+    private readonly Action<RunEvaluation> onEvaluationStarted;
     private readonly List<LoadTime> nextLevelLoads = [];
     private readonly List<LoadTime> sameLevelLoads = [];
     private readonly Stopwatch load = new();
@@ -45,6 +48,7 @@ public sealed class SessionRecorder : Behaviour
         onStatus = OnStatusChanged;
         onCoins = OnCoinCountChanged;
         onUpgrade = (_, _) => upgrades++;
+        onEvaluationStarted = OnEvaluationStarted;
     }
 
     /// <summary>Where the report goes at quit.</summary>
@@ -58,7 +62,7 @@ public sealed class SessionRecorder : Behaviour
     {
         procedure = game ?? throw new ArgumentNullException(nameof(game));
         processStart = processStartTime;
-        procedure.EvaluationStarted += runs.Add;
+        procedure.EvaluationStarted += onEvaluationStarted;
     }
 
     public SessionReport BuildReport()
@@ -66,7 +70,7 @@ public sealed class SessionRecorder : Behaviour
         var played = new PlayedLevel[runs.Count];
         for (int i = 0; i < runs.Count; i++)
         {
-            played[i] = new PlayedLevel(runs[i].Level, OutcomeName(runs[i].Outcome), runs[i].CreditedCoins);
+            played[i] = new PlayedLevel(runs[i].Level, OutcomeName(runs[i].Outcome), runs[i].CreditedCoins, runHeadTemplates[i]);
         }
 
         GameDataSystem? data = GameDataSystem.Get();
@@ -75,6 +79,7 @@ public sealed class SessionRecorder : Behaviour
             Frames = frames,
             Seconds = Math.Round(Time.GameTime - startTime, 3),
             LevelsPlayed = played,
+            HeadTemplate = EntityUtility.TemplatePathOf(procedure?.CurrentCarHead),
             Coins = data?.CoinCount ?? 0,
             SaveLevel = data?.CurrentLevel ?? 0,
             Upgrades = upgrades,
@@ -95,6 +100,13 @@ public sealed class SessionRecorder : Behaviour
         LevelCompleteStatus.Skip => "skip",
         _ => throw new ArgumentOutOfRangeException(nameof(outcome), outcome, null),
     };
+
+    // The truck that drove the run is still the current head when its evaluation begins.
+    private void OnEvaluationStarted(RunEvaluation run)
+    {
+        runs.Add(run);
+        runHeadTemplates.Add(EntityUtility.TemplatePathOf(procedure?.CurrentCarHead));
+    }
 
     protected override void OnEnable()
     {
@@ -130,7 +142,7 @@ public sealed class SessionRecorder : Behaviour
     {
         if (procedure is not null)
         {
-            procedure.EvaluationStarted -= runs.Add;
+            procedure.EvaluationStarted -= onEvaluationStarted;
         }
     }
 

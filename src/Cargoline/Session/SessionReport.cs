@@ -13,6 +13,9 @@ public sealed record SessionReport
     /// <summary>Every run whose evaluation began, in order; a run still being evaluated at quit shows the coins it has been paid so far (none).</summary>
     public IReadOnlyList<PlayedLevel> LevelsPlayed { get; init; } = [];
 
+    /// <summary>The template of the truck head standing or driving at quit, or null when there was none.</summary>
+    public string? HeadTemplate { get; init; }
+
     /// <summary>The coins saved at quit.</summary>
     public int Coins { get; init; }
 

@@ -1,10 +1,12 @@
 using System;
 using System.IO;
 using System.Linq;
+using System.Text;
 using System.Text.Json;
 using Cargoline.CommandLine;
 using Cargoline.Game.Tests.Advertisement;
 using Cargoline.Game.Tests.UI;
+using Cargoline.Platform.Core;
 using Cargoline.Platform.Input;
 using Cargoline.Platform.Services.Advertising;
 using Game.GameSystem;
@@ -40,8 +42,15 @@ public class GarageRunTests
         string report = Path.Combine(game.DataPath, "drive.json");
         Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(
             ["--headless", "--level", "2", "--drive", "--frames", "30", "--data-dir", game.DataPath, "--report", report])));
-        using JsonDocument drive = JsonDocument.Parse(File.ReadAllText(report));
-        Assert.Equal("Car/Truck_02_Head", drive.RootElement.GetProperty("headTemplate").GetString());
+        using (JsonDocument drive = JsonDocument.Parse(File.ReadAllText(report)))
+        {
+            Assert.Equal("Car/Truck_02_Head", drive.RootElement.GetProperty("headTemplate").GetString());
+        }
+
+        // The game itself, started again on that save, stands the new truck at the start.
+        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(["--headless", "--frames", "240", "--data-dir", game.DataPath, "--report", report])));
+        using JsonDocument session = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Car/Truck_02_Head", session.RootElement.GetProperty("headTemplate").GetString());
     }
 
     [Fact]
@@ -102,6 +111,31 @@ public class GarageRunTests
 
         Assert.False(GameUtility.GetCurrentTryingCar(out _));
         Assert.Equal("Car/Truck_01_Head", EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead));
+    }
+
+    [Fact]
+    public void The_autoplayer_collects_the_offline_coins_and_takes_the_new_container_car_and_plays_on()
+    {
+        using var data = new TempDirectory();
+        byte[] key = Encoding.UTF8.GetBytes(DeviceIdentity.Resolve(data.Path));
+        File.WriteAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName), SaveFileCodec.Encode(Save(level: 3, lastLeaveGameUtcTime: Now - 7200), key));
+        string report = Path.Combine(data.Path, "session.json");
+
+        // Seed 1 completes level 3 on its second attempt, which adds a container car.
+        Assert.Equal(0, GameRunner.Run(CommandLineParser.Parse(
+            ["--headless", "--autoplay", "--seed", "1", "--frames", "3600", "--data-dir", data.Path, "--report", report])));
+
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement root = json.RootElement;
+        (int Level, string? Outcome, int Coins)[] played = root.GetProperty("levelsPlayed").EnumerateArray()
+            .Select(p => (p.GetProperty("level").GetInt32(), p.GetProperty("outcome").GetString(), p.GetProperty("coins").GetInt32()))
+            .ToArray();
+        Assert.Contains((3, "complete"), played.Select(p => (p.Level, p.Outcome)));
+        Assert.Contains("Autoplay: level 4, attempt", File.ReadAllText(Path.Combine(data.Path, "logs", "cargoline.log")), StringComparison.Ordinal);
+        PersistenceData saved = SaveFileCodec.Decode(File.ReadAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName)), key);
+        Assert.Equal(1, saved.containerCarAddition);
+        int offline = OfflineEarningSystem.CalculateCoins(7200, 1, new GameSetting());
+        Assert.Equal(played.Sum(p => p.Coins) + offline - root.GetProperty("coinsSpent").GetInt32(), saved.coin);
     }
 
     private static PersistenceData Save(int level, double? lastCarUnlockedUtcTime = null, double? lastLeaveGameUtcTime = null) => new()
