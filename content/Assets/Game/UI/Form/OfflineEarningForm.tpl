@@ -268,26 +268,6 @@
               ]
             },
             {
-              "name": "Badge",
-              "layer": 5,
-              "components": [
-                {
-                  "type": "RectTransform",
-                  "anchorMin": [0, 1],
-                  "anchorMax": [0, 1],
-                  "pivot": [0, 1],
-                  "anchoredPosition": [-30, 30],
-                  "sizeDelta": [96, 96]
-                },
-                {
-                  "type": "Image",
-                  "color": "#FFFFFF",
-                  "sprite": "Assets/Game/UI/Sprites/Badge/Ad.png",
-                  "raycastTarget": false
-                }
-              ]
-            },
-            {
               "name": "Multiplier",
               "layer": 5,
               "components": [
