@@ -8,16 +8,21 @@ using RaylibMesh = Raylib_cs.Mesh;
 namespace Cargoline.Platform.Raylib.Rendering;
 
 /// <summary>
-/// The vertex buffer of one particle system: every live particle written as a camera-facing quad or a small
-/// cube into one dynamic mesh, drawn with a single call.
+/// The vertex buffer of one particle system: every live particle written as a camera-facing quad, a streak, a
+/// ribbon or a small cube into one dynamic mesh, drawn with a single call.
 /// </summary>
 internal sealed class ParticleBatch : IDisposable
 {
     private const int QuadVertices = 4;
     private const int CubeVertices = 24;
 
+    // Billboards closer to the eye than this fade out, so that a puff never fills the picture as a flat square.
+    private const float NearFadeStart = 3f;
+    private const float NearFadeEnd = 1f;
+
     private static readonly Vector3[] CubeNormals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
 
+    private readonly Vector3[] corners = new Vector3[4];
     private RaylibMesh mesh;
 
     public unsafe ParticleBatch(int capacity, ParticleRenderMode mode)
@@ -40,27 +45,40 @@ internal sealed class ParticleBatch : IDisposable
 
     public ParticleRenderMode Mode { get; }
 
-    /// <summary>Writes the live particles for a camera with the given world right, up and forward axes; returns the mesh to draw.</summary>
-    public unsafe RaylibMesh Build(ParticleSystem system, Vector3 right, Vector3 up, Vector3 forward, out int written)
+    /// <summary>Writes the live particles for a camera at <paramref name="eye"/> with the given world axes; returns the mesh to draw.</summary>
+    public unsafe RaylibMesh Build(ParticleSystem system, Vector3 eye, Vector3 right, Vector3 up, Vector3 forward, out int written)
     {
         ReadOnlySpan<Particle> particles = system.Particles;
         written = Math.Min(particles.Length, Capacity);
         var positions = new Span<Vector3>(mesh.Vertices, mesh.VertexCount);
         var normals = new Span<Vector3>(mesh.Normals, mesh.VertexCount);
         var colors = new Span<uint>(mesh.Colors, mesh.VertexCount);
+        Vector3 facing = RaylibSpace.Point(-forward);
         for (int i = 0; i < written; i++)
         {
             ref readonly Particle p = ref particles[i];
             Vector3 center = system.WorldPosition(p);
-            float half = system.CurrentSize(p) * 0.5f;
-            uint color = Pack(system.CurrentColor(p));
-            if (Mode == ParticleRenderMode.Cube)
+            float size = system.CurrentSize(p);
+            Color color = system.CurrentColor(p);
+            switch (Mode)
             {
-                WriteCube(positions, normals, colors, i * CubeVertices, center, half, p, system.SimulationSpace == ParticleSimulationSpace.Local ? system.Transform.Rotation : Quaternion.Identity, color);
-            }
-            else
-            {
-                WriteQuad(positions, normals, colors, i * QuadVertices, center, half, p.Rotation, right, up, forward, color);
+                case ParticleRenderMode.Cube:
+                    WriteCube(positions, normals, colors, i * CubeVertices, center, size * 0.5f, system.WorldSpin(p), Pack(color));
+                    break;
+                case ParticleRenderMode.Streak:
+                    ParticleQuad.Streak(center, system.WorldVelocity(p), size, system.StreakSeconds, eye, up, corners);
+                    WriteQuad(positions, normals, colors, i * QuadVertices, facing, Pack(color));
+                    break;
+                case ParticleRenderMode.Ribbon:
+                    Quaternion spin = system.WorldSpin(p);
+                    ParticleQuad.Ribbon(center, size, spin, corners);
+                    WriteQuad(positions, normals, colors, i * QuadVertices, RaylibSpace.Point(Vector3.Transform(Vector3.UnitY, spin)), Pack(color));
+                    break;
+                default:
+                    ParticleQuad.Billboard(center, size, p.Rotation, right, up, corners);
+                    float near = Math.Clamp((Vector3.Distance(center, eye) - NearFadeEnd) / (NearFadeStart - NearFadeEnd), 0f, 1f);
+                    WriteQuad(positions, normals, colors, i * QuadVertices, facing, Pack(color with { A = color.A * near }));
+                    break;
             }
         }
 
@@ -79,30 +97,18 @@ internal sealed class ParticleBatch : IDisposable
 
     public void Dispose() => UnloadMesh(mesh);
 
-    private static void WriteQuad(Span<Vector3> positions, Span<Vector3> normals, Span<uint> colors, int v, Vector3 center, float half, float rotation, Vector3 right, Vector3 up, Vector3 forward, uint color)
+    private void WriteQuad(Span<Vector3> positions, Span<Vector3> normals, Span<uint> colors, int v, Vector3 normal, uint color)
     {
-        float angle = rotation * MathUtil.Deg2Rad;
-        float c = MathF.Cos(angle);
-        float s = MathF.Sin(angle);
-        Vector3 r = ((right * c) + (up * s)) * half;
-        Vector3 u = ((up * c) - (right * s)) * half;
-        Vector3 normal = RaylibSpace.Point(-forward);
-        positions[v] = RaylibSpace.Point(center - r - u);
-        positions[v + 1] = RaylibSpace.Point(center + r - u);
-        positions[v + 2] = RaylibSpace.Point(center + r + u);
-        positions[v + 3] = RaylibSpace.Point(center - r + u);
         for (int k = 0; k < QuadVertices; k++)
         {
+            positions[v + k] = RaylibSpace.Point(corners[k]);
             normals[v + k] = normal;
             colors[v + k] = color;
         }
     }
 
-    private static void WriteCube(Span<Vector3> positions, Span<Vector3> normals, Span<uint> colors, int v, Vector3 center, float half, in Particle p, Quaternion space, uint color)
+    private static void WriteCube(Span<Vector3> positions, Span<Vector3> normals, Span<uint> colors, int v, Vector3 center, float half, Quaternion rotation, uint color)
     {
-        Vector3 axis = VectorMath.Normalized(p.RotationAxis);
-        Quaternion spin = Quaternion.CreateFromAxisAngle(axis == Vector3.Zero ? Vector3.UnitY : axis, p.Rotation * MathUtil.Deg2Rad);
-        Quaternion rotation = Quaternion.Concatenate(spin, space);
         for (int face = 0; face < CubeNormals.Length; face++)
         {
             Vector3 n = CubeNormals[face];

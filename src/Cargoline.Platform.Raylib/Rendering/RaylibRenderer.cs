@@ -15,7 +15,7 @@ namespace Cargoline.Platform.Raylib.Rendering;
 
 /// <summary>
 /// Draws the engine's cameras in ascending depth: each clears its viewport, then draws the visible mesh
-/// renderers (those sharing a mesh and a material in one instanced call), the particle systems and the
+/// renderers (those sharing a mesh and a material in one instanced call), the blob shadows in one call, the particle systems and the
 /// transparent renderers far to near. Needs an open raylib window.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private readonly LitShader shader;
     private readonly GpuMeshCache meshes = new();
+    private readonly ShadowBatch shadows = new();
     private readonly TextureCache textures;
     private readonly Dictionary<ParticleSystem, ParticleBatch> particleBatches = [];
     private readonly List<ParticleSystem> staleParticles = [];
@@ -94,6 +95,7 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         particleBatches.Clear();
+        shadows.Dispose();
         meshes.Dispose();
         textures.Dispose();
         unsafe
@@ -137,6 +139,7 @@ public sealed class RaylibRenderer : IDisposable
             DrawSky(camera, width, height);
         }
 
+        DrawShadows(camera);
         DrawParticles(camera);
         Array.Sort(transparent, 0, transparentCount);
         DrawTransparent(transparentCount);
@@ -263,8 +266,31 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    // After the opaque ground they lie on, before anything see-through; they darken it without hiding what stands on it.
+    private void DrawShadows(Camera camera)
+    {
+        if (RenderRegistry.Shadows.Count == 0)
+        {
+            return;
+        }
+
+        RaylibMesh mesh = shadows.Build(RenderRegistry.Shadows, camera, out int written);
+        if (written == 0)
+        {
+            return;
+        }
+
+        RenderStats.CountShadows(written);
+        instances[0] = Matrix4x4.Identity;
+        Rlgl.DisableDepthMask();
+        shader.SetUnlit(true);
+        DrawInstanced(mesh, Mathematics.Color.White, 1, textures.SoftPatch, doubleSided: true);
+        Rlgl.EnableDepthMask();
+    }
+
     private void DrawParticles(Camera camera)
     {
+        Vector3 eye = camera.Transform.Position;
         Quaternion view = camera.Transform.Rotation;
         Vector3 right = Vector3.Transform(Vector3.UnitX, view);
         Vector3 up = Vector3.Transform(Vector3.UnitY, view);
@@ -279,23 +305,26 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             ParticleBatch batch = BatchFor(system);
-            RaylibMesh mesh = batch.Build(system, right, up, forward, out int written);
+            RaylibMesh mesh = batch.Build(system, eye, right, up, forward, out int written);
             if (written == 0)
             {
                 continue;
             }
 
             RenderStats.CountParticles(written);
-            bool billboard = system.RenderMode == ParticleRenderMode.Billboard;
+
+            // Puffs and sparks are soft light that nothing behind them should lose to; debris and confetti are solid, lit things.
+            ParticleRenderMode mode = system.RenderMode;
+            bool soft = mode is ParticleRenderMode.Billboard or ParticleRenderMode.Streak;
             string? texture = system.Material?.TexturePath;
             instances[0] = Matrix4x4.Identity;
-            if (billboard)
+            if (soft)
             {
                 Rlgl.DisableDepthMask();
             }
 
-            shader.SetUnlit(billboard || system.Material is { Unlit: true });
-            DrawInstanced(mesh, Mathematics.Color.White, 1, billboard && texture is null ? textures.SoftDisc : textures.Get(texture), doubleSided: billboard);
+            shader.SetUnlit(soft || system.Material is { Unlit: true });
+            DrawInstanced(mesh, Mathematics.Color.White, 1, soft && texture is null ? textures.SoftDisc : textures.Get(texture), doubleSided: mode != ParticleRenderMode.Cube);
             Rlgl.EnableDepthMask();
         }
     }

@@ -27,13 +27,17 @@ public sealed class OrbitCameraController : Behaviour
     /// <summary>Height angle above the target, degrees.</summary>
     public float Pitch { get; set; } = 25f;
 
-    /// <summary>Aims at the centre of the bounds from far enough to see all of them.</summary>
+    /// <summary>Aims at the centre of the bounds from far enough to see all of them, across the narrower of the view's two angles.</summary>
     public void Frame(Bounds bounds)
     {
         Target = bounds.Center;
         float radius = MathF.Max(bounds.Extents.Length(), 0.5f);
-        float fov = GetComponent<Camera>()?.FieldOfView ?? 60f;
-        Distance = radius / MathF.Sin(fov * 0.5f * MathUtil.Deg2Rad) * 1.1f;
+        Camera? camera = GetComponent<Camera>();
+        float halfVertical = (camera?.FieldOfView ?? 60f) * 0.5f * MathUtil.Deg2Rad;
+
+        // A portrait view is narrower across than up and down.
+        float halfHorizontal = MathF.Atan(MathF.Tan(halfVertical) * (camera?.Aspect ?? 1f));
+        Distance = radius / MathF.Sin(MathF.Min(halfVertical, halfHorizontal)) * 1.1f;
         Apply();
     }
 

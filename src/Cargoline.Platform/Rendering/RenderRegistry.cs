@@ -3,13 +3,14 @@ using Cargoline.Platform.Rendering.Particles;
 
 namespace Cargoline.Platform.Rendering;
 
-/// <summary>Everything the renderer draws this frame: the live (active and enabled) renderers, cameras, lights and particle systems.</summary>
+/// <summary>Everything the renderer draws this frame: the live (active and enabled) renderers, cameras, lights, particle systems and blob shadows.</summary>
 public static class RenderRegistry
 {
     private static readonly List<MeshRenderer> RendererList = [];
     private static readonly List<Camera> CameraList = [];
     private static readonly List<Light> LightList = [];
     private static readonly List<ParticleSystem> ParticleList = [];
+    private static readonly List<BlobShadow> ShadowList = [];
 
     public static IReadOnlyList<MeshRenderer> Renderers => RendererList;
 
@@ -19,6 +20,8 @@ public static class RenderRegistry
     public static IReadOnlyList<Light> Lights => LightList;
 
     public static IReadOnlyList<ParticleSystem> ParticleSystems => ParticleList;
+
+    public static IReadOnlyList<BlobShadow> Shadows => ShadowList;
 
     /// <summary>The light the scene is lit by: the first enabled one, or null for ambient light only.</summary>
     public static Light? Sun => LightList.Count > 0 ? LightList[0] : null;
@@ -39,8 +42,13 @@ public static class RenderRegistry
 
     internal static void Remove(ParticleSystem system) => ParticleList.Remove(system);
 
+    internal static void Add(BlobShadow shadow) => ShadowList.Add(shadow);
+
+    internal static void Remove(BlobShadow shadow) => ShadowList.Remove(shadow);
+
     internal static void Clear()
     {
+        ShadowList.Clear();
         RendererList.Clear();
         CameraList.Clear();
         LightList.Clear();

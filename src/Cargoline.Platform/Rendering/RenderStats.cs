@@ -14,6 +14,9 @@ public static class RenderStats
 
     public static int ParticlesDrawn { get; private set; }
 
+    /// <summary>Blob shadows drawn, counting each camera that drew them.</summary>
+    public static int ShadowsDrawn { get; private set; }
+
     public static int CamerasDrawn { get; private set; }
 
     /// <summary>Draw calls of the UI over the 3D passes.</summary>
@@ -27,6 +30,7 @@ public static class RenderStats
         RenderersDrawn = 0;
         RenderersCulled = 0;
         ParticlesDrawn = 0;
+        ShadowsDrawn = 0;
         CamerasDrawn = 0;
         UIDrawCalls = 0;
         FramesDrawn++;
@@ -41,6 +45,8 @@ public static class RenderStats
     }
 
     internal static void CountParticles(int count) => ParticlesDrawn += count;
+
+    internal static void CountShadows(int count) => ShadowsDrawn += count;
 
     internal static void CountCamera() => CamerasDrawn++;
 

@@ -6,6 +6,7 @@ using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Cameras;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
+using Cargoline.Platform.Physics;
 using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Game.GameSystem;
@@ -19,6 +20,9 @@ namespace Cargoline.Viewer;
 /// <summary>After start-up, shows one scene or template with an orbit camera, for content work.</summary>
 public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
 {
+    // What the camera frames: the shown template without the ground put under it, or the whole scene.
+    private Bounds? framed;
+
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
@@ -49,7 +53,7 @@ public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
         var cameraObject = new GameObject("Viewer Camera") { Tag = Camera.MainCameraTag };
         cameraObject.AddComponent<Camera>();
         cameraObject.AddComponent<CameraAdapter>();
-        cameraObject.AddComponent<OrbitCameraController>().Frame(OrbitCameraController.VisibleBounds());
+        cameraObject.AddComponent<OrbitCameraController>().Frame(framed ?? OrbitCameraController.VisibleBounds());
     }
 
     private void Show()
@@ -65,6 +69,33 @@ public sealed class ProcedureView(ViewTarget target) : GameProcedureBase
         {
             GameObject shown = store.Load<Template>(target.AssetPath).Instantiate();
             shown.Transform.Position = Vector3.Zero;
+            HoldStill(shown);
+            framed = OrbitCameraController.VisibleBounds();
+            PlaceGround(framed.Value);
         }
+    }
+
+    // A template is shown as built: loose cargo and parts stay where they were placed instead of falling away.
+    private static void HoldStill(GameObject shown)
+    {
+        var bodies = new List<Rigidbody>();
+        shown.GetComponentsInChildren(bodies, includeInactive: true);
+        foreach (Rigidbody body in bodies)
+        {
+            body.IsKinematic = true;
+        }
+    }
+
+    // Something to stand on, for the shadows to fall on and to judge a model's height by.
+    private static void PlaceGround(Bounds shown)
+    {
+        const float thickness = 0.2f;
+        float size = MathF.Max(20f, MathF.Max(shown.Size.X, shown.Size.Z) * 3f);
+        var ground = new GameObject("Viewer Ground") { Layer = 0 };
+        ground.Transform.Position = new Vector3(shown.Center.X, MathF.Min(0f, shown.Min.Y) - (thickness * 0.5f), shown.Center.Z);
+        MeshRenderer renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(new Vector3(size, thickness, size));
+        renderer.Material = new Material(new Color(0.55f, 0.6f, 0.52f), "Viewer Ground");
+        ground.AddComponent<BoxCollider>().Size = new Vector3(size, thickness, size);
     }
 }

@@ -146,6 +146,7 @@ internal static class StationBuilder
         return gate;
     }
 
+    // Confetti: lit ribbons that flash as they tumble down.
     private static JsonObject Fireworks(string name, Vector3 position, string from, string to)
     {
         var bursts = new JsonArray(
@@ -166,15 +167,16 @@ internal static class StationBuilder
             ("bursts", bursts),
             ("startLifetime", new JsonObject { ["min"] = 0.9, ["max"] = 1.5 }),
             ("startSpeed", new JsonObject { ["min"] = 5, ["max"] = 9 }),
-            ("startSize", new JsonObject { ["min"] = 0.2, ["max"] = 0.4 }),
+            ("startSize", new JsonObject { ["min"] = 0.22, ["max"] = 0.34 }),
             ("startColor", new JsonObject { ["min"] = from, ["max"] = to }),
-            ("gravityModifier", 0.5),
-            ("drag", 0.6),
+            ("startRotation", new JsonObject { ["min"] = 0, ["max"] = 360 }),
+            ("rotationSpeed", new JsonObject { ["min"] = -600, ["max"] = 600 }),
+            ("gravityModifier", 0.35),
+            ("drag", 1.2),
             ("shape", "Sphere"),
             ("shapeRadius", 0.3),
             ("simulationSpace", "World"),
-            ("renderMode", "Cube"),
-            ("colorOverLifetime", fade),
-            ("material", SceneNodes.Material("#FFFFFF", unlit: true))));
+            ("renderMode", "Ribbon"),
+            ("colorOverLifetime", fade)));
     }
 }

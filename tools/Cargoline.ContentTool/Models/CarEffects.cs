@@ -55,7 +55,7 @@ internal static class CarEffects
         return fx;
     }
 
-    /// <summary>Sparks thrown backwards along one side while the car slides on it; sits on the edge the car lies on.</summary>
+    /// <summary>Streaks of sparks thrown backwards along one side while the car slides on it; sits on the edge the car lies on.</summary>
     public static TemplateNode Sparks(TemplateNode parent, string name, Vector3 position, float length)
     {
         TemplateNode fx = parent.Child(name, position);
@@ -63,13 +63,14 @@ internal static class CarEffects
         Effect(fx, looping: true, maxParticles: 80)
             .Set("startLifetime", JsonValues.Range(0.25f, 0.5f))
             .Set("startSpeed", JsonValues.Range(3f, 6f))
-            .Set("startSize", JsonValues.Range(0.05f, 0.1f))
+            .Set("startSize", JsonValues.Range(0.05f, 0.09f))
             .Set("startColor", JsonValues.Range(Color.FromHex("#FFE066"), Color.FromHex("#FF8A00")))
             .Set("gravityModifier", JsonValues.Number(1f))
             .Set("rateOverTime", JsonValues.Number(70f))
             .Set("shape", "Box")
             .Set("shapeBoxSize", JsonValues.Vector(new Vector3(0.2f, 0.05f, length)))
-            .Set("renderMode", "Cube")
+            .Set("renderMode", "Streak")
+            .Set("streakSeconds", JsonValues.Number(0.06f))
             .Set("colorOverLifetime", Fade("#FFFFFFFF", "#FFFFFF00"));
         return fx;
     }

@@ -39,14 +39,18 @@ internal static class CargoCatalog
         const float s = 0.6f;
         for (int i = 0; i < 12; i++)
         {
+            (string name, float tone) = Tones("Crate", i);
+            Color wood = Shade(Wood, tone);
             var at = new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (s / 2f) + Air, -1.625f + ((i / 2) * 0.65f));
-            g.BoxPiece("Crate", at, new Vector3(s), 2f, "Crate", () =>
+            g.BoxPiece("Crate", at, new Vector3(s), 2f, name, () =>
             {
                 var look = new MeshBake();
-                look.Box(Vector3.Zero, new Vector3(s), Wood);
+                look.Box(Vector3.Zero, new Vector3(s), wood);
                 look.Box(new Vector3(0f, s * 0.3f, 0f), new Vector3(s + 0.02f, 0.08f, s + 0.02f), WoodDark);
                 look.Box(new Vector3(0f, -s * 0.3f, 0f), new Vector3(s + 0.02f, 0.08f, s + 0.02f), WoodDark);
                 look.Box(Vector3.Zero, new Vector3(0.08f, s - 0.1f, s + 0.02f), WoodDark);
+                FramedTop(look, new Vector3(s), 0.07f, WoodDark);
+                look.Box(new Vector3(0f, (s / 2f) + 0.005f, 0f), new Vector3(0.07f, 0.02f, s - 0.1f), WoodDark);
                 return look;
             });
         }
@@ -93,12 +97,14 @@ internal static class CargoCatalog
             spots.Add(new Vector3(-0.44f + (i * 0.44f), (d / 2f) + 0.36f + (Air * 2f), 0f));
         }
 
-        foreach (Vector3 at in spots)
+        for (int i = 0; i < spots.Count; i++)
         {
-            g.CapsulePiece("Log", at, d / 2f, length, "Z", 4f, "Log", () =>
+            (string name, float tone) = Tone("Log", i);
+            Color bark = Shade(Color.FromHex("#8B5A2B"), tone);
+            g.CapsulePiece("Log", spots[i], d / 2f, length, "Z", 4f, name, () =>
             {
                 var look = new MeshBake();
-                look.CylinderZ(Vector3.Zero, d, length - 0.04f, Color.FromHex("#8B5A2B"));
+                look.CylinderZ(Vector3.Zero, d, length - 0.04f, bark);
                 look.CylinderZ(Vector3.Zero, d - 0.08f, length, Color.FromHex("#E8C48E"));
                 return look;
             });
@@ -166,17 +172,29 @@ internal static class CargoCatalog
     {
         var g = new CargoGroupBuilder("Bricks", library);
         const float h = 0.55f;
+        Color mortar = Color.FromHex("#E7D8C9");
         for (int i = 0; i < 10; i++)
         {
+            (string name, float tone) = Tones("BrickPallet", i);
+            Color brick = Shade(Color.FromHex("#C0533A"), tone);
             var at = new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (h / 2f) + Air, -1.52f + ((i / 2) * 0.76f));
-            g.BoxPiece("BrickPallet", at, new Vector3(0.8f, h, 0.6f), 4f, "BrickPallet", () =>
+            g.BoxPiece("BrickPallet", at, new Vector3(0.8f, h, 0.6f), 4f, name, () =>
             {
-                Color mortar = Color.FromHex("#E7D8C9");
                 var look = new MeshBake();
                 look.Box(new Vector3(0f, -(h / 2f) + 0.05f, 0f), new Vector3(0.8f, 0.1f, 0.6f), Color.FromHex("#B08D5E"));
-                look.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.76f, h - 0.1f, 0.56f), Color.FromHex("#C0533A"));
+                look.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.76f, h - 0.1f, 0.56f), brick);
                 look.Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.78f, 0.025f, 0.58f), mortar);
                 look.Box(new Vector3(0f, 0.1f, 0f), new Vector3(0.78f, 0.025f, 0.58f), mortar);
+
+                // The top course laid as bricks: mortar joints across and along, and a strap around the stack.
+                float top = (h / 2f) + 0.005f;
+                look.Box(new Vector3(0f, top, 0f), new Vector3(0.025f, 0.02f, 0.56f), mortar);
+                foreach (float z in new[] { -0.14f, 0.14f })
+                {
+                    look.Box(new Vector3(0f, top, z), new Vector3(0.76f, 0.02f, 0.025f), mortar);
+                }
+
+                FramedTop(look, new Vector3(0.76f, h, 0.56f), 0.035f, Shades.Chassis);
                 return look;
             });
         }
@@ -257,20 +275,51 @@ internal static class CargoCatalog
         var size = new Vector3(0.85f, 0.45f, 0.5f);
         for (int i = 0; i < 10; i++)
         {
+            (string name, float tone) = Tones("HayBale", i);
+            Color hay = Shade(Color.FromHex("#E9C46A"), tone);
             var at = new Vector3(i % 2 == 0 ? -0.45f : 0.45f, (size.Y / 2f) + Air, -1.5f + ((i / 2) * 0.75f));
-            g.BoxPiece("HayBale", at, size, 2f, "HayBale", () =>
+            g.BoxPiece("HayBale", at, size, 2f, name, () =>
             {
                 var look = new MeshBake();
-                look.Box(Vector3.Zero, size, Color.FromHex("#E9C46A"));
+                look.Box(Vector3.Zero, size, hay);
                 foreach (float x in new[] { -0.2f, 0.2f })
                 {
                     look.Box(new Vector3(x, 0f, 0f), new Vector3(0.03f, size.Y + 0.02f, size.Z + 0.02f), Color.FromHex("#B5862F"));
                 }
 
+                FramedTop(look, size, 0.04f, Shade(hay, 0.8f));
                 return look;
             });
         }
 
         return g.Build();
+    }
+
+    /// <summary>
+    /// Which of three tones piece <paramref name="index"/> of a load laid two wide takes, and the look's name for it:
+    /// no two pieces side by side or one behind the other share one, so the load reads piece by piece.
+    /// </summary>
+    private static (string Name, float Tone) Tones(string look, int index) => Tone(look, (index % 2) + (index / 2));
+
+    /// <summary>Tone <paramref name="step"/> of three, round and round; neighbouring steps differ.</summary>
+    private static (string Name, float Tone) Tone(string look, int step) => (step % 3) switch
+    {
+        0 => (look, 1f),
+        1 => (look + "Light", 1.1f),
+        _ => (look + "Dark", 0.88f),
+    };
+
+    private static Color Shade(Color color, float tone) =>
+        new(MathF.Min(color.R * tone, 1f), MathF.Min(color.G * tone, 1f), MathF.Min(color.B * tone, 1f), color.A);
+
+    /// <summary>Darker boards along the four edges of a box's top face, so a piece's outline shows from above.</summary>
+    private static void FramedTop(MeshBake look, Vector3 size, float border, Color edge)
+    {
+        float top = (size.Y / 2f) + 0.005f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            look.Box(new Vector3(side * ((size.X - border) / 2f), top, 0f), new Vector3(border + 0.01f, 0.02f, size.Z + 0.01f), edge);
+            look.Box(new Vector3(0f, top, side * ((size.Z - border) / 2f)), new Vector3(size.X + 0.01f, 0.02f, border + 0.01f), edge);
+        }
     }
 }

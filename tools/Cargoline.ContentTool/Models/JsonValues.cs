@@ -14,6 +14,8 @@ internal static class JsonValues
 
     public static JsonArray Vector(Vector3 v) => [Round(v.X), Round(v.Y), Round(v.Z)];
 
+    public static JsonArray Vector(Vector2 v) => [Round(v.X), Round(v.Y)];
+
     public static JsonNode Hex(Color color)
     {
         string rgb = string.Create(CultureInfo.InvariantCulture, $"#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}");

@@ -34,6 +34,7 @@ internal sealed class RoadBlockBuilder
         root.Rotation = new Vector3(0f, yaw, 0f);
         root.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("isKinematic", true).Set("angularDrag", JsonValues.Number(0.3f));
         root.Add("BoxCollider").Set("center", JsonValues.Vector(center)).Set("size", JsonValues.Vector(size));
+        GroundShadow.Under(root, new Vector2(size.X, size.Z), MathF.Max(0f, (size.Y * 0.5f) - center.Y), opacity: 0.4f);
         library.Show(root, $"{RoadBlockCatalog.Folder}/{mesh}", bake);
         groups.Add((root, []));
         return groups.Count - 1;

@@ -129,6 +129,10 @@ public sealed class ParticleSystem : Behaviour
     [SerializeField]
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
 
+    /// <summary>Seconds of flight a streak trails behind its particle.</summary>
+    [SerializeField]
+    public float StreakSeconds { get; set; } = 0.05f;
+
     /// <summary>Tints every particle; its texture, if any, replaces the soft round default of billboards.</summary>
     [SerializeField]
     public Material? Material { get; set; }
@@ -215,6 +219,18 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The particle's position in world space.</summary>
     public Vector3 WorldPosition(in Particle particle) =>
         SimulationSpace == ParticleSimulationSpace.World ? particle.Position : Transform.TransformPoint(particle.Position);
+
+    /// <summary>The particle's velocity in world space.</summary>
+    public Vector3 WorldVelocity(in Particle particle) =>
+        SimulationSpace == ParticleSimulationSpace.World ? particle.Velocity : Transform.TransformDirection(particle.Velocity);
+
+    /// <summary>The particle's turn in world space: its spin about its own axis, in the simulation space.</summary>
+    public Quaternion WorldSpin(in Particle particle)
+    {
+        Vector3 axis = VectorMath.Normalized(particle.RotationAxis);
+        Quaternion spin = Quaternion.CreateFromAxisAngle(axis == Vector3.Zero ? Vector3.UnitY : axis, particle.Rotation * MathUtil.Deg2Rad);
+        return SimulationSpace == ParticleSimulationSpace.Local ? Quaternion.Concatenate(spin, Transform.Rotation) : spin;
+    }
 
     /// <summary>Advances the simulation; the engine calls it every frame after the updates.</summary>
     public void Simulate(float deltaTime)

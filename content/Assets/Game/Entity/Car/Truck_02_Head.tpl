@@ -4,6 +4,14 @@
   "components": [
     { "type": "Rigidbody", "mass": 12, "isKinematic": true },
     {
+      "type": "BlobShadow",
+      "size": [2.4, 3.5],
+      "opacity": 0.45,
+      "restHeight": 0,
+      "fadeHeight": 4,
+      "groundMask": 1
+    },
+    {
       "type": "CarHead",
       "carRigidbody": "@",
       "frontAxle": "@FrontAxle",
@@ -214,13 +222,14 @@
               "maxParticles": 80,
               "startLifetime": { "min": 0.25, "max": 0.5 },
               "startSpeed": { "min": 3, "max": 6 },
-              "startSize": { "min": 0.05, "max": 0.1 },
+              "startSize": { "min": 0.05, "max": 0.09 },
               "startColor": { "min": "#FFE066", "max": "#FF8A00" },
               "gravityModifier": 1,
               "rateOverTime": 70,
               "shape": "Box",
               "shapeBoxSize": [0.2, 0.05, 2.8],
-              "renderMode": "Cube",
+              "renderMode": "Streak",
+              "streakSeconds": 0.06,
               "colorOverLifetime": [{ "time": 0, "color": "#FFFFFFFF" }, { "time": 1, "color": "#FFFFFF00" }]
             }
           ]
@@ -238,13 +247,14 @@
               "maxParticles": 80,
               "startLifetime": { "min": 0.25, "max": 0.5 },
               "startSpeed": { "min": 3, "max": 6 },
-              "startSize": { "min": 0.05, "max": 0.1 },
+              "startSize": { "min": 0.05, "max": 0.09 },
               "startColor": { "min": "#FFE066", "max": "#FF8A00" },
               "gravityModifier": 1,
               "rateOverTime": 70,
               "shape": "Box",
               "shapeBoxSize": [0.2, 0.05, 2.8],
-              "renderMode": "Cube",
+              "renderMode": "Streak",
+              "streakSeconds": 0.06,
               "colorOverLifetime": [{ "time": 0, "color": "#FFFFFFFF" }, { "time": 1, "color": "#FFFFFF00" }]
             }
           ]

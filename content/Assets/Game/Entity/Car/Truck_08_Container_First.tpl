@@ -4,6 +4,14 @@
   "components": [
     { "type": "Rigidbody", "mass": 8, "isKinematic": true },
     {
+      "type": "BlobShadow",
+      "size": [2.4, 4.5],
+      "opacity": 0.45,
+      "restHeight": 0,
+      "fadeHeight": 4,
+      "groundMask": 1
+    },
+    {
       "type": "ContainerCar",
       "carRigidbody": "@",
       "frontAxle": "@FrontAxle",
@@ -249,13 +257,14 @@
               "maxParticles": 80,
               "startLifetime": { "min": 0.25, "max": 0.5 },
               "startSpeed": { "min": 3, "max": 6 },
-              "startSize": { "min": 0.05, "max": 0.1 },
+              "startSize": { "min": 0.05, "max": 0.09 },
               "startColor": { "min": "#FFE066", "max": "#FF8A00" },
               "gravityModifier": 1,
               "rateOverTime": 70,
               "shape": "Box",
               "shapeBoxSize": [0.2, 0.05, 3.6],
-              "renderMode": "Cube",
+              "renderMode": "Streak",
+              "streakSeconds": 0.06,
               "colorOverLifetime": [{ "time": 0, "color": "#FFFFFFFF" }, { "time": 1, "color": "#FFFFFF00" }]
             }
           ]
@@ -273,13 +282,14 @@
               "maxParticles": 80,
               "startLifetime": { "min": 0.25, "max": 0.5 },
               "startSpeed": { "min": 3, "max": 6 },
-              "startSize": { "min": 0.05, "max": 0.1 },
+              "startSize": { "min": 0.05, "max": 0.09 },
               "startColor": { "min": "#FFE066", "max": "#FF8A00" },
               "gravityModifier": 1,
               "rateOverTime": 70,
               "shape": "Box",
               "shapeBoxSize": [0.2, 0.05, 3.6],
-              "renderMode": "Cube",
+              "renderMode": "Streak",
+              "streakSeconds": 0.06,
               "colorOverLifetime": [{ "time": 0, "color": "#FFFFFFFF" }, { "time": 1, "color": "#FFFFFF00" }]
             }
           ]

@@ -30,6 +30,14 @@
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Barrel_01", "rigidbody": "@Barrel_01" },
         {
           "type": "MeshRenderer",
@@ -48,6 +56,14 @@
           "type": "BoxCollider",
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Barrel_02", "rigidbody": "@Barrel_02" },
         {
@@ -68,6 +84,14 @@
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Barrel_03", "rigidbody": "@Barrel_03" },
         {
           "type": "MeshRenderer",
@@ -86,6 +110,14 @@
           "type": "BoxCollider",
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Barrel_04", "rigidbody": "@Barrel_04" },
         {
@@ -106,6 +138,14 @@
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Barrel_05", "rigidbody": "@Barrel_05" },
         {
           "type": "MeshRenderer",
@@ -124,6 +164,14 @@
           "type": "BoxCollider",
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Barrel_06", "rigidbody": "@Barrel_06" },
         {
@@ -144,6 +192,14 @@
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Barrel_07", "rigidbody": "@Barrel_07" },
         {
           "type": "MeshRenderer",
@@ -162,6 +218,14 @@
           "type": "BoxCollider",
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Barrel_08", "rigidbody": "@Barrel_08" },
         {
@@ -182,6 +246,14 @@
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Barrel_09", "rigidbody": "@Barrel_09" },
         {
           "type": "MeshRenderer",
@@ -200,6 +272,14 @@
           "type": "BoxCollider",
           "size": [0.58, 0.8, 0.58],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.58, 0.58],
+          "opacity": 0.5,
+          "restHeight": 0.4,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Barrel_10", "rigidbody": "@Barrel_10" },
         {

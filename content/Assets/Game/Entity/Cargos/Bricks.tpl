@@ -30,6 +30,14 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_01", "rigidbody": "@BrickPallet_01" },
         {
           "type": "MeshRenderer",
@@ -49,10 +57,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_02", "rigidbody": "@BrickPallet_02" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -68,10 +84,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_03", "rigidbody": "@BrickPallet_03" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -87,10 +111,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_04", "rigidbody": "@BrickPallet_04" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -106,10 +138,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_05", "rigidbody": "@BrickPallet_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -124,6 +164,14 @@
           "type": "BoxCollider",
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@BrickPallet_06", "rigidbody": "@BrickPallet_06" },
         {
@@ -144,6 +192,14 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_07", "rigidbody": "@BrickPallet_07" },
         {
           "type": "MeshRenderer",
@@ -163,10 +219,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_08", "rigidbody": "@BrickPallet_08" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -182,10 +246,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_09", "rigidbody": "@BrickPallet_09" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -201,10 +273,18 @@
           "size": [0.8, 0.55, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.8, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.275,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@BrickPallet_10", "rigidbody": "@BrickPallet_10" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/BrickPallet.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/BrickPalletDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]

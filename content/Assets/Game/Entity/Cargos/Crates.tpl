@@ -32,6 +32,14 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_01", "rigidbody": "@Crate_01" },
         {
           "type": "MeshRenderer",
@@ -51,10 +59,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_02", "rigidbody": "@Crate_02" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -70,10 +86,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_03", "rigidbody": "@Crate_03" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -89,10 +113,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_04", "rigidbody": "@Crate_04" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -108,10 +140,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_05", "rigidbody": "@Crate_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -126,6 +166,14 @@
           "type": "BoxCollider",
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Crate_06", "rigidbody": "@Crate_06" },
         {
@@ -146,6 +194,14 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_07", "rigidbody": "@Crate_07" },
         {
           "type": "MeshRenderer",
@@ -165,10 +221,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_08", "rigidbody": "@Crate_08" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -184,10 +248,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_09", "rigidbody": "@Crate_09" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -203,10 +275,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_10", "rigidbody": "@Crate_10" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -222,10 +302,18 @@
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Crate_11", "rigidbody": "@Crate_11" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Crate.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/CrateDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -240,6 +328,14 @@
           "type": "BoxCollider",
           "size": [0.6, 0.6, 0.6],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.6, 0.6],
+          "opacity": 0.5,
+          "restHeight": 0.3,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Crate_12", "rigidbody": "@Crate_12" },
         {

@@ -32,6 +32,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_01", "rigidbody": "@FruitBox_01" },
         {
           "type": "MeshRenderer",
@@ -50,6 +58,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_02", "rigidbody": "@FruitBox_02" },
         {
@@ -70,6 +86,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_03", "rigidbody": "@FruitBox_03" },
         {
           "type": "MeshRenderer",
@@ -88,6 +112,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_04", "rigidbody": "@FruitBox_04" },
         {
@@ -108,6 +140,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_05", "rigidbody": "@FruitBox_05" },
         {
           "type": "MeshRenderer",
@@ -126,6 +166,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_06", "rigidbody": "@FruitBox_06" },
         {
@@ -146,6 +194,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_07", "rigidbody": "@FruitBox_07" },
         {
           "type": "MeshRenderer",
@@ -164,6 +220,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_08", "rigidbody": "@FruitBox_08" },
         {
@@ -184,6 +248,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_09", "rigidbody": "@FruitBox_09" },
         {
           "type": "MeshRenderer",
@@ -202,6 +274,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_10", "rigidbody": "@FruitBox_10" },
         {
@@ -222,6 +302,14 @@
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@FruitBox_11", "rigidbody": "@FruitBox_11" },
         {
           "type": "MeshRenderer",
@@ -240,6 +328,14 @@
           "type": "BoxCollider",
           "size": [0.52, 0.3, 0.44],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.52, 0.44],
+          "opacity": 0.5,
+          "restHeight": 0.15,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@FruitBox_12", "rigidbody": "@FruitBox_12" },
         {

@@ -28,6 +28,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_01", "rigidbody": "@GasBottle_01" },
         {
           "type": "MeshRenderer",
@@ -43,6 +51,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_02", "rigidbody": "@GasBottle_02" },
         {
           "type": "MeshRenderer",
@@ -58,6 +74,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_03", "rigidbody": "@GasBottle_03" },
         {
           "type": "MeshRenderer",
@@ -73,6 +97,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_04", "rigidbody": "@GasBottle_04" },
         {
           "type": "MeshRenderer",
@@ -88,6 +120,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_05", "rigidbody": "@GasBottle_05" },
         {
           "type": "MeshRenderer",
@@ -103,6 +143,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_06", "rigidbody": "@GasBottle_06" },
         {
           "type": "MeshRenderer",
@@ -118,6 +166,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_07", "rigidbody": "@GasBottle_07" },
         {
           "type": "MeshRenderer",
@@ -133,6 +189,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_08", "rigidbody": "@GasBottle_08" },
         {
           "type": "MeshRenderer",
@@ -148,6 +212,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_09", "rigidbody": "@GasBottle_09" },
         {
           "type": "MeshRenderer",
@@ -163,6 +235,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_10", "rigidbody": "@GasBottle_10" },
         {
           "type": "MeshRenderer",
@@ -178,6 +258,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_11", "rigidbody": "@GasBottle_11" },
         {
           "type": "MeshRenderer",
@@ -193,6 +281,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "BoxCollider", "size": [0.3, 1, 0.3], "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.3, 0.3],
+          "opacity": 0.5,
+          "restHeight": 0.5,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@GasBottle_12", "rigidbody": "@GasBottle_12" },
         {
           "type": "MeshRenderer",

@@ -30,6 +30,14 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_01", "rigidbody": "@HayBale_01" },
         {
           "type": "MeshRenderer",
@@ -49,10 +57,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_02", "rigidbody": "@HayBale_02" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -68,10 +84,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_03", "rigidbody": "@HayBale_03" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -87,10 +111,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_04", "rigidbody": "@HayBale_04" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -106,10 +138,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_05", "rigidbody": "@HayBale_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -124,6 +164,14 @@
           "type": "BoxCollider",
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@HayBale_06", "rigidbody": "@HayBale_06" },
         {
@@ -144,6 +192,14 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_07", "rigidbody": "@HayBale_07" },
         {
           "type": "MeshRenderer",
@@ -163,10 +219,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_08", "rigidbody": "@HayBale_08" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -182,10 +246,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_09", "rigidbody": "@HayBale_09" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -201,10 +273,18 @@
           "size": [0.85, 0.45, 0.5],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.85, 0.5],
+          "opacity": 0.5,
+          "restHeight": 0.225,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@HayBale_10", "rigidbody": "@HayBale_10" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/HayBale.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/HayBaleDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]

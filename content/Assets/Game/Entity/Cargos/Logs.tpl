@@ -21,6 +21,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Log_01", "rigidbody": "@Log_01" },
         {
           "type": "MeshRenderer",
@@ -42,10 +50,18 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Log_02", "rigidbody": "@Log_02" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -63,10 +79,18 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Log_03", "rigidbody": "@Log_03" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -83,6 +107,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Log_04", "rigidbody": "@Log_04" },
         {
@@ -105,10 +137,18 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Log_05", "rigidbody": "@Log_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -126,10 +166,18 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Log_06", "rigidbody": "@Log_06" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -146,6 +194,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Log_07", "rigidbody": "@Log_07" },
         {

@@ -28,6 +28,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_01", "rigidbody": "@Melon_01" },
         {
           "type": "MeshRenderer",
@@ -43,6 +51,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_02", "rigidbody": "@Melon_02" },
         {
           "type": "MeshRenderer",
@@ -58,6 +74,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_03", "rigidbody": "@Melon_03" },
         {
           "type": "MeshRenderer",
@@ -73,6 +97,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_04", "rigidbody": "@Melon_04" },
         {
           "type": "MeshRenderer",
@@ -88,6 +120,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_05", "rigidbody": "@Melon_05" },
         {
           "type": "MeshRenderer",
@@ -103,6 +143,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_06", "rigidbody": "@Melon_06" },
         {
           "type": "MeshRenderer",
@@ -118,6 +166,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_07", "rigidbody": "@Melon_07" },
         {
           "type": "MeshRenderer",
@@ -133,6 +189,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_08", "rigidbody": "@Melon_08" },
         {
           "type": "MeshRenderer",
@@ -148,6 +212,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_09", "rigidbody": "@Melon_09" },
         {
           "type": "MeshRenderer",
@@ -163,6 +235,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_10", "rigidbody": "@Melon_10" },
         {
           "type": "MeshRenderer",
@@ -178,6 +258,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_11", "rigidbody": "@Melon_11" },
         {
           "type": "MeshRenderer",
@@ -193,6 +281,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "angularDrag": 0.5 },
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
+        {
+          "type": "BlobShadow",
+          "size": [0.4, 0.4],
+          "opacity": 0.5,
+          "restHeight": 0.2,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Melon_12", "rigidbody": "@Melon_12" },
         {
           "type": "MeshRenderer",

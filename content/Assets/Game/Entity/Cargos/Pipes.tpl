@@ -31,6 +31,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Pipe_01", "rigidbody": "@Pipe_01" },
         {
           "type": "MeshRenderer",
@@ -51,6 +59,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Pipe_02", "rigidbody": "@Pipe_02" },
         {
@@ -73,6 +89,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Pipe_03", "rigidbody": "@Pipe_03" },
         {
           "type": "MeshRenderer",
@@ -93,6 +117,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Pipe_04", "rigidbody": "@Pipe_04" },
         {
@@ -115,6 +147,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Pipe_05", "rigidbody": "@Pipe_05" },
         {
           "type": "MeshRenderer",
@@ -135,6 +175,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Pipe_06", "rigidbody": "@Pipe_06" },
         {
@@ -157,6 +205,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Pipe_07", "rigidbody": "@Pipe_07" },
         {
           "type": "MeshRenderer",
@@ -178,6 +234,14 @@
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Pipe_08", "rigidbody": "@Pipe_08" },
         {
           "type": "MeshRenderer",
@@ -198,6 +262,14 @@
           "height": 3.6,
           "direction": "Z",
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.24, 2.88],
+          "opacity": 0.5,
+          "restHeight": 0.12,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Pipe_09", "rigidbody": "@Pipe_09" },
         {

@@ -32,6 +32,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_01", "rigidbody": "@Tire_01" },
         {
           "type": "MeshRenderer",
@@ -50,6 +58,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_02", "rigidbody": "@Tire_02" },
         {
@@ -70,6 +86,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_03", "rigidbody": "@Tire_03" },
         {
           "type": "MeshRenderer",
@@ -88,6 +112,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_04", "rigidbody": "@Tire_04" },
         {
@@ -108,6 +140,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_05", "rigidbody": "@Tire_05" },
         {
           "type": "MeshRenderer",
@@ -126,6 +166,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_06", "rigidbody": "@Tire_06" },
         {
@@ -146,6 +194,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_07", "rigidbody": "@Tire_07" },
         {
           "type": "MeshRenderer",
@@ -164,6 +220,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_08", "rigidbody": "@Tire_08" },
         {
@@ -184,6 +248,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_09", "rigidbody": "@Tire_09" },
         {
           "type": "MeshRenderer",
@@ -202,6 +274,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_10", "rigidbody": "@Tire_10" },
         {
@@ -222,6 +302,14 @@
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
         },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
+        },
         { "type": "CargoItem", "collider": "@Tire_11", "rigidbody": "@Tire_11" },
         {
           "type": "MeshRenderer",
@@ -240,6 +328,14 @@
           "type": "BoxCollider",
           "size": [0.78, 0.26, 0.78],
           "material": { "friction": 0.7, "bounciness": 0.05 }
+        },
+        {
+          "type": "BlobShadow",
+          "size": [0.78, 0.78],
+          "opacity": 0.5,
+          "restHeight": 0.13,
+          "fadeHeight": 3,
+          "groundMask": 257
         },
         { "type": "CargoItem", "collider": "@Tire_12", "rigidbody": "@Tire_12" },
         {

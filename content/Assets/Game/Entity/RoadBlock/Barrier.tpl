@@ -33,6 +33,14 @@
         { "type": "Rigidbody", "mass": 2, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [2, 0.3, 0.1] },
         {
+          "type": "BlobShadow",
+          "size": [2, 0.1],
+          "opacity": 0.4,
+          "restHeight": 0.15,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Barrier_Board.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -104,6 +112,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 2, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [2, 0.3, 0.1] },
+        {
+          "type": "BlobShadow",
+          "size": [2, 0.1],
+          "opacity": 0.4,
+          "restHeight": 0.15,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Barrier_Board.mesh",

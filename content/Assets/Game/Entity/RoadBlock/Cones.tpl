@@ -30,6 +30,14 @@
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
         {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -43,6 +51,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
+        {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
@@ -58,6 +74,14 @@
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
         {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -71,6 +95,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
+        {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
@@ -86,6 +118,14 @@
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
         {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -100,6 +140,14 @@
         { "type": "Rigidbody", "mass": 0.6, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.36, 0], "size": [0.36, 0.72, 0.36] },
         {
+          "type": "BlobShadow",
+          "size": [0.36, 0.36],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Cone.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -113,6 +161,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.2, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0.6, 0], "size": [0.9, 1.2, 0.5] },
+        {
+          "type": "BlobShadow",
+          "size": [0.9, 0.5],
+          "opacity": 0.4,
+          "restHeight": 0,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Sign_Frame.mesh",

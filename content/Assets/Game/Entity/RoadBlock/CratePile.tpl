@@ -47,6 +47,14 @@
         { "type": "Rigidbody", "mass": 1.5, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [1.9, 0.14, 1.3] },
         {
+          "type": "BlobShadow",
+          "size": [1.9, 1.3],
+          "opacity": 0.4,
+          "restHeight": 0.07,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Pallet.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -146,6 +154,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 1.5, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [1.9, 0.14, 1.3] },
+        {
+          "type": "BlobShadow",
+          "size": [1.9, 1.3],
+          "opacity": 0.4,
+          "restHeight": 0.07,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/Pallet.mesh",

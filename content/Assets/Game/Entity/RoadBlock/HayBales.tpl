@@ -33,6 +33,14 @@
         { "type": "Rigidbody", "mass": 2, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [2.1, 0.5, 0.5] },
         {
+          "type": "BlobShadow",
+          "size": [2.1, 0.5],
+          "opacity": 0.4,
+          "restHeight": 0.25,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
+        {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/HayBale_Double.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
@@ -118,6 +126,14 @@
       "components": [
         { "type": "Rigidbody", "mass": 2, "isKinematic": true, "angularDrag": 0.3 },
         { "type": "BoxCollider", "center": [0, 0, 0], "size": [2.1, 0.5, 0.5] },
+        {
+          "type": "BlobShadow",
+          "size": [2.1, 0.5],
+          "opacity": 0.4,
+          "restHeight": 0.25,
+          "fadeHeight": 4,
+          "groundMask": 1
+        },
         {
           "type": "MeshRenderer",
           "mesh": "Assets/Game/Mesh/RoadBlock/HayBale_Double.mesh",

@@ -4,6 +4,14 @@
   "components": [
     { "type": "Rigidbody", "mass": 6, "isKinematic": true, "angularDrag": 0.3 },
     {
+      "type": "BlobShadow",
+      "size": [2.4, 8.4],
+      "opacity": 0.45,
+      "restHeight": 0,
+      "fadeHeight": 4,
+      "groundMask": 1
+    },
+    {
       "type": "NpcCarEntity",
       "looseParts": [
         "@FrontDoor",

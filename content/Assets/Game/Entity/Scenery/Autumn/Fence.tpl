@@ -1,5 +1,8 @@
 {
   "name": "Fence",
+  "components": [
+    { "type": "BlobShadow", "size": [0.16, 4.16], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "RailLow",

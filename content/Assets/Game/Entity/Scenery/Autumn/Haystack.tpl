@@ -1,5 +1,8 @@
 {
   "name": "Haystack",
+  "components": [
+    { "type": "BlobShadow", "size": [1.8, 4.6], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Bale",

@@ -1,5 +1,8 @@
 {
   "name": "House",
+  "components": [
+    { "type": "BlobShadow", "size": [5.6, 4.8], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Walls",

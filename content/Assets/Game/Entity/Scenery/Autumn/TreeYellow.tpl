@@ -1,5 +1,8 @@
 {
   "name": "TreeYellow",
+  "components": [
+    { "type": "BlobShadow", "size": [2.6, 2.6], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Trunk",

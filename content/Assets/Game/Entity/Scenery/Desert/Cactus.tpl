@@ -1,5 +1,8 @@
 {
   "name": "Cactus",
+  "components": [
+    { "type": "BlobShadow", "size": [1.98, 0.6], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Stem",

@@ -1,5 +1,8 @@
 {
   "name": "DryBush",
+  "components": [
+    { "type": "BlobShadow", "size": [1.76, 1.21], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Leaves",

@@ -1,5 +1,8 @@
 {
   "name": "House",
+  "components": [
+    { "type": "BlobShadow", "size": [4.9, 4.3], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Walls",

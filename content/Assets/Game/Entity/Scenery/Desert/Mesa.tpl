@@ -1,5 +1,8 @@
 {
   "name": "Mesa",
+  "components": [
+    { "type": "BlobShadow", "size": [12, 7], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Base",

@@ -1,5 +1,8 @@
 {
   "name": "Bush",
+  "components": [
+    { "type": "BlobShadow", "size": [2.24, 1.54], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Leaves",

@@ -1,5 +1,8 @@
 {
   "name": "Rock",
+  "components": [
+    { "type": "BlobShadow", "size": [2.6, 1.5], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Stone",

@@ -1,5 +1,8 @@
 {
   "name": "Pine",
+  "components": [
+    { "type": "BlobShadow", "size": [2.5, 2.5], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Trunk",

@@ -1,5 +1,8 @@
 {
   "name": "Rock",
+  "components": [
+    { "type": "BlobShadow", "size": [1.8, 1.4], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Stone",

@@ -1,5 +1,8 @@
 {
   "name": "Snowman",
+  "components": [
+    { "type": "BlobShadow", "size": [1.3, 1.3], "opacity": 0.35, "static": true }
+  ],
   "children": [
     {
       "name": "Body",
