@@ -106,7 +106,7 @@ internal static class WindowFrameRun
         Array.Sort(uiTimes);
         string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, shadows {RenderStats.ShadowsDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         if (options.Has("--bare"))
         {
             BareScene? scene = BareScene.Capture();

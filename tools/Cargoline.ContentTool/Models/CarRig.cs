@@ -20,7 +20,7 @@ internal sealed class CarRig
         Library = library;
         Root = new TemplateNode(name, GameLayer.Car);
         Root.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("isKinematic", true);
-        GroundShadow.Under(Root, new Vector2(CarFrame.HalfWidth * 2f, frame.HalfLength * 2f));
+        GroundShadow.Under(Root, new Vector2(CarFrame.HalfWidth * 2f, frame.HalfLength * 2f) + GroundShadow.VehicleSpill);
         Body = Root.Child("RollRoot", Vector3.Zero);
         Wheels = Root.Child("WheelRollRoot", Vector3.Zero);
         LeftPivot = Root.Child("RollLeftPivot", new Vector3(-CarFrame.HalfWidth, 0f, 0f));

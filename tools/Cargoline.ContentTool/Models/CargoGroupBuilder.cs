@@ -69,7 +69,7 @@ internal sealed class CargoGroupBuilder
         }
 
         shape.Set("material", new JsonObject { ["friction"] = JsonValues.Number(0.7f), ["bounciness"] = JsonValues.Number(0.05f) });
-        GroundShadow.Under(piece, footprint, restHeight, opacity: 0.5f, groundMask: GameLayerMask.Default | GameLayerMask.Car, fadeHeight: 3f);
+        GroundShadow.Under(piece, footprint + new Vector2(GroundShadow.CargoSpill), restHeight, opacity: 0.55f, groundMask: GameLayerMask.Default | GameLayerMask.Car, fadeHeight: 3f);
         piece.Add("CargoItem").Set("collider", piece.Reference).Set("rigidbody", piece.Reference);
         library.Show(piece, "Cargos/" + look, bake);
         pieces.Add(piece);

@@ -6,8 +6,14 @@ namespace Cargoline.ContentTool.Models;
 /// <summary>The soft blob shadow that makes a model sit on the ground: written as a BlobShadow component on a template node.</summary>
 internal static class GroundShadow
 {
-    /// <summary>Dark enough to anchor a vehicle without looking like a hole in the road.</summary>
-    public const float VehicleOpacity = 0.45f;
+    /// <summary>Dark enough to anchor a vehicle on the dark road without looking like a hole in it.</summary>
+    public const float VehicleOpacity = 0.55f;
+
+    /// <summary>What a vehicle's patch reaches past its body on either side, so the camera above and behind sees it around the wheels.</summary>
+    public static readonly Vector2 VehicleSpill = new(0.5f, 0.6f);
+
+    /// <summary>The same for a piece of cargo, whose own patch would otherwise hide under it.</summary>
+    public const float CargoSpill = 0.3f;
 
     /// <summary>
     /// Under a moving object whose footprint is <paramref name="footprint"/> (across, along) and whose origin rests

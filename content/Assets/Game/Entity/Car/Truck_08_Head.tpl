@@ -5,8 +5,8 @@
     { "type": "Rigidbody", "mass": 12, "isKinematic": true },
     {
       "type": "BlobShadow",
-      "size": [2.4, 3.5],
-      "opacity": 0.45,
+      "size": [2.9, 4.1],
+      "opacity": 0.55,
       "restHeight": 0,
       "fadeHeight": 4,
       "groundMask": 1

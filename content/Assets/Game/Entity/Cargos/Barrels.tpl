@@ -32,8 +32,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -59,8 +59,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -86,8 +86,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -113,8 +113,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -140,8 +140,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -167,8 +167,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -194,8 +194,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -221,8 +221,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -248,8 +248,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257
@@ -275,8 +275,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.58, 0.58],
-          "opacity": 0.5,
+          "size": [0.88, 0.88],
+          "opacity": 0.55,
           "restHeight": 0.4,
           "fadeHeight": 3,
           "groundMask": 257

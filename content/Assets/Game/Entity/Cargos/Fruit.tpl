@@ -34,8 +34,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -61,8 +61,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -88,8 +88,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -115,8 +115,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -142,8 +142,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -169,8 +169,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -196,8 +196,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -223,8 +223,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -250,8 +250,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -277,8 +277,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -304,8 +304,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257
@@ -331,8 +331,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.52, 0.44],
-          "opacity": 0.5,
+          "size": [0.82, 0.74],
+          "opacity": 0.55,
           "restHeight": 0.15,
           "fadeHeight": 3,
           "groundMask": 257

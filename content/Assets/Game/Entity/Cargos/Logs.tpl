@@ -23,8 +23,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -52,8 +52,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -81,8 +81,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -110,8 +110,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -139,8 +139,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -168,8 +168,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -197,8 +197,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.4, 2.88],
-          "opacity": 0.5,
+          "size": [0.7, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257

@@ -30,8 +30,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -53,8 +53,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -76,8 +76,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -99,8 +99,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -122,8 +122,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -145,8 +145,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -168,8 +168,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -191,8 +191,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -214,8 +214,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -237,8 +237,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -260,8 +260,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257
@@ -283,8 +283,8 @@
         { "type": "SphereCollider", "radius": 0.2, "material": { "friction": 0.7, "bounciness": 0.05 } },
         {
           "type": "BlobShadow",
-          "size": [0.4, 0.4],
-          "opacity": 0.5,
+          "size": [0.7, 0.7],
+          "opacity": 0.55,
           "restHeight": 0.2,
           "fadeHeight": 3,
           "groundMask": 257

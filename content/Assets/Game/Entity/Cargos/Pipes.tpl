@@ -33,8 +33,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -62,8 +62,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -91,8 +91,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -120,8 +120,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -149,8 +149,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -178,8 +178,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -207,8 +207,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -236,8 +236,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257
@@ -265,8 +265,8 @@
         },
         {
           "type": "BlobShadow",
-          "size": [0.24, 2.88],
-          "opacity": 0.5,
+          "size": [0.54, 3.18],
+          "opacity": 0.55,
           "restHeight": 0.12,
           "fadeHeight": 3,
           "groundMask": 257

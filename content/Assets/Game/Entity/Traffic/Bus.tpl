@@ -5,8 +5,8 @@
     { "type": "Rigidbody", "mass": 6, "isKinematic": true, "angularDrag": 0.3 },
     {
       "type": "BlobShadow",
-      "size": [2.4, 8.4],
-      "opacity": 0.45,
+      "size": [2.9, 9],
+      "opacity": 0.55,
       "restHeight": 0,
       "fadeHeight": 4,
       "groundMask": 1

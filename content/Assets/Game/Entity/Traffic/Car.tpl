@@ -5,8 +5,8 @@
     { "type": "Rigidbody", "mass": 6, "isKinematic": true, "angularDrag": 0.3 },
     {
       "type": "BlobShadow",
-      "size": [1.8, 4],
-      "opacity": 0.45,
+      "size": [2.3, 4.6],
+      "opacity": 0.55,
       "restHeight": 0,
       "fadeHeight": 4,
       "groundMask": 1
