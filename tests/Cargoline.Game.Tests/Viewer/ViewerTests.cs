@@ -60,4 +60,52 @@ public class ViewerTests
         Assert.NotNull(Camera.Main?.GetComponent<OrbitCameraController>());
         Application.NotifyQuitting();
     }
+
+    [Theory]
+    [InlineData("Cargos/Logs")]
+    [InlineData("Traffic/Bus")]
+    [InlineData("RoadBlock/CratePile")]
+    public void A_template_is_framed_whole_and_its_loose_pieces_hold_still(string template)
+    {
+        using var data = new TempDirectory();
+        using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 3 });
+        LaunchScene.Create(engine, new ProcedureView(ViewTarget.Resolve(template, isScene: false, ShippedContent.ContentRoot)));
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
+        for (int i = 0; i < 300 && Camera.Main?.GetComponent<OrbitCameraController>() is null; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        var renderers = new List<MeshRenderer>(RenderRegistry.Renderers);
+        Assert.True(renderers.Count > 2, $"only {renderers.Count} renderers are shown");
+        var placed = new Dictionary<MeshRenderer, System.Numerics.Vector3>();
+        foreach (MeshRenderer renderer in renderers)
+        {
+            placed[renderer] = renderer.Transform.Position;
+        }
+
+        for (int i = 0; i < 120; i++)
+        {
+            engine.RunFrame(1f / 60f);
+        }
+
+        Camera camera = Camera.Main!;
+        foreach (MeshRenderer renderer in renderers)
+        {
+            Assert.True(System.Numerics.Vector3.Distance(placed[renderer], renderer.Transform.Position) < 1e-3f, $"{renderer.Name} moved from {placed[renderer]} to {renderer.Transform.Position}");
+            if (renderer.Name == "Viewer Ground")
+            {
+                continue;
+            }
+
+            Cargoline.Platform.Mathematics.Bounds bounds = renderer.WorldBounds;
+            foreach (System.Numerics.Vector3 corner in (System.Numerics.Vector3[])[bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y, bounds.Max.Z), new(bounds.Max.X, bounds.Min.Y, bounds.Min.Z)])
+            {
+                System.Numerics.Vector3 viewport = camera.WorldToViewportPoint(corner);
+                Assert.True(viewport.Z > 0f && viewport.X is > 0f and < 1f && viewport.Y is > 0f and < 1f, $"{renderer.Name} reaches out of the picture at {viewport}");
+            }
+        }
+
+        Application.NotifyQuitting();
+    }
 }

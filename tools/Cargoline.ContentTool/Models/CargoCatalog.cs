@@ -99,7 +99,8 @@ internal static class CargoCatalog
 
         for (int i = 0; i < spots.Count; i++)
         {
-            (string name, float tone) = Tone("Log", i);
+            // The top logs take the tone that neither log of their groove has.
+            (string name, float tone) = Tone("Log", i < 4 ? i : i - 2);
             Color bark = Shade(Color.FromHex("#8B5A2B"), tone);
             g.CapsulePiece("Log", spots[i], d / 2f, length, "Z", 4f, name, () =>
             {
@@ -227,14 +228,16 @@ internal static class CargoCatalog
     private static TemplateNode Pipes(MeshLibrary library)
     {
         var g = new CargoGroupBuilder("Pipes", library);
-        (string Name, Color Paint)[] paints = [("PipeYellow", Color.FromHex("#F6C343")), ("PipeSteel", Color.FromHex("#9AA5B1"))];
+        (string Name, Color Paint)[] paints = [("PipeYellow", Color.FromHex("#F6C343")), ("PipeSteel", Color.FromHex("#9AA5B1")), ("PipeBlue", Color.FromHex("#3F7FBF"))];
         const float d = 0.24f;
         for (int i = 0; i < 9; i++)
         {
             bool bottom = i < 5;
             float x = bottom ? -0.56f + (i * 0.28f) : -0.42f + ((i - 5) * 0.28f);
             float y = (d / 2f) + Air + (bottom ? 0f : 0.21f + Air);
-            (string name, Color paint) = paints[i % 2];
+
+            // Three paints round the bottom row, and on top the one that neither pipe of its groove has.
+            (string name, Color paint) = paints[bottom ? i % 3 : (i - 3) % 3];
             g.CapsulePiece("Pipe", new Vector3(x, y, 0f), d / 2f, 3.6f, "Z", 2.5f, name, () =>
             {
                 var look = new MeshBake();

@@ -148,7 +148,7 @@
         { "type": "CargoItem", "collider": "@Log_05", "rigidbody": "@Log_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/LogLight.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogDark.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -177,7 +177,7 @@
         { "type": "CargoItem", "collider": "@Log_06", "rigidbody": "@Log_06" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/LogDark.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -206,7 +206,7 @@
         { "type": "CargoItem", "collider": "@Log_07", "rigidbody": "@Log_07" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/Log.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/LogLight.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]

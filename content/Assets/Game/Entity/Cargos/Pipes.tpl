@@ -100,7 +100,7 @@
         { "type": "CargoItem", "collider": "@Pipe_03", "rigidbody": "@Pipe_03" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/PipeYellow.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/PipeBlue.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -129,7 +129,7 @@
         { "type": "CargoItem", "collider": "@Pipe_04", "rigidbody": "@Pipe_04" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/PipeSteel.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/PipeYellow.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -158,7 +158,7 @@
         { "type": "CargoItem", "collider": "@Pipe_05", "rigidbody": "@Pipe_05" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/PipeYellow.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/PipeSteel.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -187,7 +187,7 @@
         { "type": "CargoItem", "collider": "@Pipe_06", "rigidbody": "@Pipe_06" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/PipeSteel.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/PipeBlue.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
@@ -274,7 +274,7 @@
         { "type": "CargoItem", "collider": "@Pipe_09", "rigidbody": "@Pipe_09" },
         {
           "type": "MeshRenderer",
-          "mesh": "Assets/Game/Mesh/Cargos/PipeYellow.mesh",
+          "mesh": "Assets/Game/Mesh/Cargos/PipeBlue.mesh",
           "material": "Assets/Game/Material/Vehicle.mat"
         }
       ]
