@@ -136,13 +136,19 @@ internal sealed class LitShader : IDisposable
         SetVector(ambientGroundLoc, Rgb(RenderSettings.AmbientGroundColor));
         SetVector(viewPositionLoc, RaylibSpace.Point(cameraPosition));
         SetVector(fogColorLoc, Rgb(RenderSettings.FogColor));
+        SetShaderValue(Shader, fogParamsLoc, FogParams(), ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>The scene's fog as the shaders take it: mode (0 none, 1 linear, 2 exponential, 3 squared), density, start, end.</summary>
+    public static Vector4 FogParams()
+    {
         float mode = !RenderSettings.FogEnabled ? 0f : RenderSettings.FogMode switch
         {
             FogMode.Linear => 1f,
             FogMode.Exponential => 2f,
             _ => 3f,
         };
-        SetShaderValue(Shader, fogParamsLoc, new Vector4(mode, RenderSettings.FogDensity, RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec4);
+        return new Vector4(mode, RenderSettings.FogDensity, RenderSettings.FogStart, RenderSettings.FogEnd);
     }
 
     public void SetUnlit(bool unlit)

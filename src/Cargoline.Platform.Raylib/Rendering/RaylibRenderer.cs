@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly LitShader shader;
     private readonly GpuMeshCache meshes = new();
     private readonly ShadowBatch shadows = new();
+    private readonly ShadowShader shadowShader;
     private readonly TextureCache textures;
     private readonly Dictionary<ParticleSystem, ParticleBatch> particleBatches = [];
     private readonly List<ParticleSystem> staleParticles = [];
@@ -40,6 +41,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         shader = new LitShader();
         textures = new TextureCache();
+        shadowShader = new ShadowShader();
         material = LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
@@ -96,6 +98,7 @@ public sealed class RaylibRenderer : IDisposable
 
         particleBatches.Clear();
         shadows.Dispose();
+        shadowShader.Dispose();
         meshes.Dispose();
         textures.Dispose();
         unsafe
@@ -281,10 +284,11 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         RenderStats.CountShadows(written);
-        instances[0] = Matrix4x4.Identity;
         Rlgl.DisableDepthMask();
-        shader.SetUnlit(true);
-        DrawInstanced(mesh, Mathematics.Color.White, 1, textures.SoftPatch, doubleSided: true);
+        Rlgl.DisableBackfaceCulling();
+        shadowShader.Draw(mesh, camera.Transform.Position);
+        RenderStats.CountDrawCall();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 

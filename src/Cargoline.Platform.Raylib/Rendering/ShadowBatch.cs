@@ -13,7 +13,7 @@ namespace Cargoline.Platform.Raylib.Rendering;
 /// </summary>
 internal sealed class ShadowBatch : IDisposable
 {
-    /// <summary>The patch texture is half dark at three quarters of its half-size, so the quad reaches past the footprint by this much.</summary>
+    /// <summary>The patch is half dark at three quarters of its half-size, so the quad reaches past the footprint by this much.</summary>
     public const float Margin = 4f / 3f;
 
     // Quads beyond this are dropped rather than overflowing 16-bit indices.

@@ -18,7 +18,6 @@ internal sealed class TextureCache : IDisposable
         SoftDisc = LoadTextureFromImage(disc);
         UnloadImage(disc);
         SetTextureFilter(SoftDisc, TextureFilter.Bilinear);
-        SoftPatch = LoadSoftPatch(64);
     }
 
     /// <summary>Raylib's 1×1 white texture, for surfaces without one.</summary>
@@ -26,9 +25,6 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>A round spot fading to transparent at its rim, for billboard particles.</summary>
     public Texture2D SoftDisc { get; }
-
-    /// <summary>A rounded square, darkest in the middle and half dark at three quarters of the way out, for blob shadows.</summary>
-    public Texture2D SoftPatch { get; }
 
     public Texture2D Get(string? path)
     {
@@ -71,29 +67,5 @@ internal sealed class TextureCache : IDisposable
 
         textures.Clear();
         UnloadTexture(SoftDisc);
-        UnloadTexture(SoftPatch);
-    }
-
-    private static Texture2D LoadSoftPatch(int size)
-    {
-        Image image = GenImageColor(size, size, new Color(255, 255, 255, 0));
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                // A superellipse: square in the middle, round at the corners, like a vehicle's footprint seen from above.
-                float u = MathF.Abs((((x + 0.5f) / size) * 2f) - 1f);
-                float v = MathF.Abs((((y + 0.5f) / size) * 2f) - 1f);
-                float q = MathF.Pow(MathF.Pow(u, 4f) + MathF.Pow(v, 4f), 0.25f);
-                float t = Math.Clamp((q - 0.5f) / 0.5f, 0f, 1f);
-                float alpha = 1f - (t * t * (3f - (2f * t)));
-                ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)MathF.Round(alpha * 255f)));
-            }
-        }
-
-        Texture2D texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
     }
 }
