@@ -15,7 +15,7 @@ namespace Cargoline.Platform.Rendering;
 /// </summary>
 public sealed class BlobShadow : Behaviour
 {
-    /// <summary>How far above its origin the downward look starts, so an origin at the wheels' contact still finds the road under them.</summary>
+    /// <summary>How far above <see cref="Center"/> the downward look starts, so a centre at the wheels' contact still finds the road under them.</summary>
     public const float ProbeLift = 0.5f;
 
     /// <summary>Between the ground and the patch, against the depth fighting of two surfaces in one place.</summary>
@@ -32,7 +32,14 @@ public sealed class BlobShadow : Behaviour
     [SerializeField]
     public float Opacity { get; set; } = 0.4f;
 
-    /// <summary>Metres from the object's origin down to where it rests (half the height of a crate whose origin is its centre).</summary>
+    /// <summary>
+    /// The point the shadow falls straight down from, in the object's own space: the middle of the body, so that a
+    /// vehicle lying on its side still has its shadow under it.
+    /// </summary>
+    [SerializeField]
+    public Vector3 Center { get; set; }
+
+    /// <summary>Metres from <see cref="Center"/> down to where the object rests (half the height of a crate whose centre it is).</summary>
     [SerializeField]
     public float RestHeight { get; set; }
 
@@ -55,13 +62,14 @@ public sealed class BlobShadow : Behaviour
         {
             Vector3 scale = Transform.LossyScale;
             float half = 0.5f * MathF.Max(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Z)) * (1f + SpreadAtFade);
+            Vector3 center = Transform.TransformPoint(Center);
             if (Static)
             {
-                return new Bounds(Transform.Position, new Vector3(half, half, half));
+                return new Bounds(center, new Vector3(half, half, half));
             }
 
             float down = RestHeight + FadeHeight;
-            return new Bounds(Transform.Position - new Vector3(0f, down * 0.5f, 0f), new Vector3(half, (down * 0.5f) + half, half));
+            return new Bounds(center - new Vector3(0f, down * 0.5f, 0f), new Vector3(half, (down * 0.5f) + half, half));
         }
     }
 
@@ -78,14 +86,14 @@ public sealed class BlobShadow : Behaviour
         {
             Vector3 up = VectorMath.Normalized(Transform.TransformDirection(Vector3.UnitY));
             quad = new ShadowQuad(
-                Transform.Position + (up * GroundOffset),
+                Transform.TransformPoint(Center) + (up * GroundOffset),
                 Transform.TransformVector(new Vector3(Size.X * 0.5f, 0f, 0f)),
                 Transform.TransformVector(new Vector3(0f, 0f, Size.Y * 0.5f)),
                 Opacity);
             return true;
         }
 
-        Vector3 origin = Transform.Position + new Vector3(0f, ProbeLift, 0f);
+        Vector3 origin = Transform.TransformPoint(Center) + new Vector3(0f, ProbeLift, 0f);
         float reach = ProbeLift + RestHeight + FadeHeight;
         if (!Physics.Physics.Raycast(origin, -Vector3.UnitY, out RaycastHit hit, reach, GroundMask, QueryTriggerInteraction.Ignore))
         {

@@ -24,10 +24,14 @@ public class ShippedLookTests
     public void Every_vehicle_casts_a_shadow_a_little_larger_than_itself(string template)
     {
         JsonObject root = Read(template);
-        JsonObject shadow = Shadow(root) ?? throw new Xunit.Sdk.XunitException($"{template} has no shadow at its root");
+
+        // On the root, or on the body that tips over: one for the whole vehicle.
+        JsonObject[] shadows = [.. new[] { root }.Concat(Children(root)).Select(Shadow).OfType<JsonObject>()];
+        JsonObject shadow = Assert.Single(shadows);
 
         Assert.False(shadow["static"]?.GetValue<bool>() ?? false);
         Assert.True(Size(shadow).X >= 2f && Size(shadow).Y >= 3f, $"{template}'s shadow is {Size(shadow)}");
+        Assert.True(shadow["center"]![1]!.GetValue<float>() > 0.5f, $"{template}'s shadow falls from its wheels, not from its body");
     }
 
     [Theory]
@@ -93,8 +97,11 @@ public class ShippedLookTests
 
     private static JsonObject Read(string template) => JsonNode.Parse(File.ReadAllText(Path.Combine(EntityDirectory, template + ".tpl")))!.AsObject();
 
+    private static IEnumerable<JsonObject> Children(JsonObject node) =>
+        node["children"]?.AsArray().Select(c => c!.AsObject()) ?? [];
+
     private static IEnumerable<JsonObject> Pieces(JsonObject group) =>
-        group["children"]!.AsArray().Select(c => c!.AsObject()).Where(c => Components(c).Any(t => t["type"]!.GetValue<string>() == "CargoItem"));
+        Children(group).Where(c => Components(c).Any(t => t["type"]!.GetValue<string>() == "CargoItem"));
 
     private static IEnumerable<JsonObject> Components(JsonObject node) =>
         node["components"]?.AsArray().Select(c => c!.AsObject()) ?? [];

@@ -85,6 +85,25 @@ public class BlobShadowTests
     }
 
     [Fact]
+    public void A_vehicle_lying_on_its_side_keeps_its_shadow_under_its_body_and_not_where_its_wheels_were()
+    {
+        using var engine = new Engine();
+
+        // Standing on the floor with its body's middle 1.2 m up; then tipped over its left edge, 1.2 m to the left.
+        BlobShadow shadow = Scene(engine, new Vector3(0f, 1f, 0f));
+        shadow.Center = new Vector3(0f, 1.2f, 0f);
+        shadow.RestHeight = 1.2f;
+        Assert.True(shadow.TryProject(out ShadowQuad upright));
+        Assert.Equal(0f, upright.Center.X, 3);
+        Assert.Equal(0.5f, upright.Opacity, 3);
+
+        shadow.Transform.SetPositionAndRotation(new Vector3(-1.2f, 2.2f, 0f), Rotation.Euler(0f, 0f, 90f));
+        Assert.True(shadow.TryProject(out ShadowQuad tipped));
+        Assert.Equal(-2.4f, tipped.Center.X, 3);
+        Assert.Equal(0.5f, tipped.Opacity, 3);
+    }
+
+    [Fact]
     public void A_static_shadow_lies_on_its_own_ground_plane_scaled_with_its_object_without_any_ground()
     {
         using var engine = new Engine();

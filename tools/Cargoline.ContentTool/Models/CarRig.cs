@@ -20,7 +20,6 @@ internal sealed class CarRig
         Library = library;
         Root = new TemplateNode(name, GameLayer.Car);
         Root.Add("Rigidbody").Set("mass", JsonValues.Number(mass)).Set("isKinematic", true);
-        GroundShadow.Under(Root, new Vector2(CarFrame.HalfWidth * 2f, frame.HalfLength * 2f) + GroundShadow.VehicleSpill);
         Body = Root.Child("RollRoot", Vector3.Zero);
         Wheels = Root.Child("WheelRollRoot", Vector3.Zero);
         LeftPivot = Root.Child("RollLeftPivot", new Vector3(-CarFrame.HalfWidth, 0f, 0f));
@@ -32,6 +31,9 @@ internal sealed class CarRig
         FrontJoint = Root.Child("FrontJointPoint", frame.FrontJoint);
         RearJoint = Root.Child("RearJointPoint", frame.RearJoint);
         Colliders = Body.Child("Colliders", Vector3.Zero);
+
+        // On the leaning body, which is what tips over; the root stays on the road.
+        GroundShadow.UnderVehicle(Body, new Vector2(CarFrame.HalfWidth * 2f, frame.HalfLength * 2f), 2.4f);
         TemplateNode effects = Root.Child("Effects", Vector3.Zero);
         float sparkLength = frame.HalfLength * 1.6f;
         LeftSparks = CarEffects.Sparks(effects, "LeftSparks", new Vector3(-CarFrame.HalfWidth, 0.05f, 0f), sparkLength);

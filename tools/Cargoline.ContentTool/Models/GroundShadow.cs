@@ -26,4 +26,11 @@ internal static class GroundShadow
             .Set("restHeight", JsonValues.Number(restHeight))
             .Set("fadeHeight", JsonValues.Number(fadeHeight))
             .Set("groundMask", groundMask);
+
+    /// <summary>
+    /// Under a vehicle standing on its origin, cast from the middle of its body <paramref name="height"/> tall, so that
+    /// the shadow stays under the body when it tips over and lies on its side.
+    /// </summary>
+    public static ComponentSpec UnderVehicle(TemplateNode node, Vector2 footprint, float height) =>
+        Under(node, footprint + VehicleSpill, height * 0.5f).Set("center", JsonValues.Vector(new Vector3(0f, height * 0.5f, 0f)));
 }

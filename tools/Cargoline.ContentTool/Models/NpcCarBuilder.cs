@@ -34,7 +34,7 @@ internal sealed class NpcCarBuilder
         this.library = library;
         Root = new TemplateNode(kind, GameLayer.NpcCar);
         Root.Add("Rigidbody").Set("mass", JsonValues.Number(6f)).Set("isKinematic", true).Set("angularDrag", JsonValues.Number(0.3f));
-        GroundShadow.Under(Root, new Vector2(size.X, size.Z) + GroundShadow.VehicleSpill);
+        GroundShadow.UnderVehicle(Root, new Vector2(size.X, size.Z), size.Y);
         Body = Root.Child("Body", Vector3.Zero);
         colliders = Body.Child("Colliders", Vector3.Zero);
     }

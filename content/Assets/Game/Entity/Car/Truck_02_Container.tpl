@@ -4,14 +4,6 @@
   "components": [
     { "type": "Rigidbody", "mass": 8, "isKinematic": true },
     {
-      "type": "BlobShadow",
-      "size": [2.9, 5.1],
-      "opacity": 0.55,
-      "restHeight": 0,
-      "fadeHeight": 4,
-      "groundMask": 1
-    },
-    {
       "type": "ContainerCar",
       "carRigidbody": "@",
       "frontAxle": "@FrontAxle",
@@ -74,6 +66,17 @@
     {
       "name": "RollRoot",
       "layer": 8,
+      "components": [
+        {
+          "type": "BlobShadow",
+          "size": [2.9, 5.1],
+          "opacity": 0.55,
+          "restHeight": 1.2,
+          "fadeHeight": 4,
+          "groundMask": 1,
+          "center": [0, 1.2, 0]
+        }
+      ],
       "children": [
         {
           "name": "Colliders",

@@ -4,14 +4,6 @@
   "components": [
     { "type": "Rigidbody", "mass": 12, "isKinematic": true },
     {
-      "type": "BlobShadow",
-      "size": [2.9, 4.1],
-      "opacity": 0.55,
-      "restHeight": 0,
-      "fadeHeight": 4,
-      "groundMask": 1
-    },
-    {
       "type": "CarHead",
       "carRigidbody": "@",
       "frontAxle": "@FrontAxle",
@@ -68,6 +60,17 @@
     {
       "name": "RollRoot",
       "layer": 8,
+      "components": [
+        {
+          "type": "BlobShadow",
+          "size": [2.9, 4.1],
+          "opacity": 0.55,
+          "restHeight": 1.2,
+          "fadeHeight": 4,
+          "groundMask": 1,
+          "center": [0, 1.2, 0]
+        }
+      ],
       "children": [
         {
           "name": "Colliders",

@@ -7,9 +7,10 @@
       "type": "BlobShadow",
       "size": [2.9, 9],
       "opacity": 0.55,
-      "restHeight": 0,
+      "restHeight": 1.45,
       "fadeHeight": 4,
-      "groundMask": 1
+      "groundMask": 1,
+      "center": [0, 1.45, 0]
     },
     {
       "type": "NpcCarEntity",

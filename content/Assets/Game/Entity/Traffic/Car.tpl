@@ -7,9 +7,10 @@
       "type": "BlobShadow",
       "size": [2.3, 4.6],
       "opacity": 0.55,
-      "restHeight": 0,
+      "restHeight": 0.75,
       "fadeHeight": 4,
-      "groundMask": 1
+      "groundMask": 1,
+      "center": [0, 0.75, 0]
     },
     {
       "type": "NpcCarEntity",

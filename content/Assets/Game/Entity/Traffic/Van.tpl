@@ -7,9 +7,10 @@
       "type": "BlobShadow",
       "size": [2.5, 5.5],
       "opacity": 0.55,
-      "restHeight": 0,
+      "restHeight": 1.175,
       "fadeHeight": 4,
-      "groundMask": 1
+      "groundMask": 1,
+      "center": [0, 1.175, 0]
     },
     {
       "type": "NpcCarEntity",
