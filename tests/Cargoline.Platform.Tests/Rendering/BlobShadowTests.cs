@@ -122,6 +122,33 @@ public class BlobShadowTests
     }
 
     [Fact]
+    public void Projecting_a_moving_shadow_every_frame_allocates_nothing()
+    {
+        using var engine = new Engine();
+        BlobShadow shadow = Scene(engine, new Vector3(0f, 1.5f, 0f));
+        float lit = 0f;
+        void Step(int frame)
+        {
+            shadow.Transform.SetPositionAndRotation(new Vector3(frame * 0.05f, 1.5f + (frame * 0.01f), 0f), Rotation.Euler(0f, frame * 3f, 0f));
+            engine.RunFrame(PhysicsScene.Frame);
+            if (shadow.TryProject(out ShadowQuad quad))
+            {
+                lit += quad.Opacity;
+            }
+
+            _ = shadow.Reach;
+        }
+
+        for (int i = 0; i < 30; i++)
+        {
+            Step(i);
+        }
+
+        FrameAllocations.AssertNone(120, Step);
+        Assert.True(lit > 0f);
+    }
+
+    [Fact]
     public void Enabled_shadows_are_in_the_registry_and_disabled_ones_are_not()
     {
         using var engine = new Engine();
