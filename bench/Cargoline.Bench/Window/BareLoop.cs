@@ -1,3 +1,4 @@
+using System;
 using System.Diagnostics;
 using System.Numerics;
 using Cargoline.Platform.Raylib.Rendering;
@@ -14,8 +15,12 @@ namespace Cargoline.Bench.Window;
 /// </summary>
 internal static class BareLoop
 {
-    /// <summary>Draws the scene for <paramref name="frames"/> frames after a short warm-up; returns each frame's length in seconds.</summary>
-    public static float[] Run(BareScene scene, int width, int height, int frames, bool litShader)
+    /// <summary>
+    /// Draws the scene for <paramref name="frames"/> frames after a short warm-up; returns each frame's length in
+    /// seconds, in <paramref name="present"/> the part of it spent presenting, and in <paramref name="cpuPerFrame"/>
+    /// the processor time of the whole process per frame.
+    /// </summary>
+    public static float[] Run(BareScene scene, int width, int height, int frames, bool litShader, out float[] present, out TimeSpan cpuPerFrame)
     {
         SetConfigFlags(0);
         InitWindow(width, height, "Cargoline bare loop");
@@ -25,10 +30,6 @@ internal static class BareLoop
             using var meshes = new GpuMeshCache();
             using var shader = new LitShader();
             Raylib_cs.Material material = LoadMaterialDefault();
-            if (litShader)
-            {
-                material.Shader = shader.Shader;
-            }
 
             Matrix4x4[][] matrices = new Matrix4x4[scene.Groups.Count][];
             for (int g = 0; g < scene.Groups.Count; g++)
@@ -39,9 +40,16 @@ internal static class BareLoop
 
             const int warmup = 30;
             var times = new float[frames];
+            present = new float[frames];
+            TimeSpan firstCpu = TimeSpan.Zero;
             long last = Stopwatch.GetTimestamp();
             for (int frame = -warmup; frame < frames; frame++)
             {
+                if (frame == 0)
+                {
+                    firstCpu = CpuClock.Process;
+                }
+
                 BeginDrawing();
                 ClearBackground(RaylibSpace.Color(RenderSettings.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
@@ -51,8 +59,8 @@ internal static class BareLoop
                 if (litShader)
                 {
                     shader.SetScene(scene.Eye, scene.Sun);
+                    material.Shader = shader.Select(textured: false);
                     shader.SetUnlit(false);
-                    shader.SetTextured(false);
                 }
 
                 for (int g = 0; g < scene.Groups.Count; g++)
@@ -62,16 +70,19 @@ internal static class BareLoop
 
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableDepthTest();
+                long drawn = Stopwatch.GetTimestamp();
                 EndDrawing();
                 long now = Stopwatch.GetTimestamp();
                 if (frame >= 0)
                 {
                     times[frame] = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+                    present[frame] = (float)Stopwatch.GetElapsedTime(drawn, now).TotalSeconds;
                 }
 
                 last = now;
             }
 
+            cpuPerFrame = (CpuClock.Process - firstCpu) / frames;
             unsafe
             {
                 MemFree(material.Maps);

@@ -1,18 +1,25 @@
 using System;
 using Cargoline.Platform.Core;
+using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Rendering;
 
 namespace Cargoline.Bench.Window;
 
-/// <summary>Records each frame's length and the renderer's draw calls.</summary>
+/// <summary>Records each frame's length, where it went and the renderer's draw calls.</summary>
 internal sealed class FrameRecorder : Behaviour
 {
     private float[] frameTimes = [];
+    private WindowFramePhases[] phases = [];
     private long firstAllocation;
+    private TimeSpan firstProcessCpu;
+    private TimeSpan firstThreadCpu;
 
     public int Recorded { get; private set; }
 
     public int Warmup { get; set; } = 30;
+
+    /// <summary>The window whose frame phases are recorded beside the frame times.</summary>
+    public WindowHost? Host { get; set; }
 
     public int MaxDrawCalls { get; private set; }
 
@@ -24,10 +31,23 @@ internal sealed class FrameRecorder : Behaviour
     public int Capacity
     {
         get => frameTimes.Length;
-        set => frameTimes = new float[value];
+        set
+        {
+            frameTimes = new float[value];
+            phases = new WindowFramePhases[value];
+        }
     }
 
+    /// <summary>Processor time of the whole process (rasterizer and physics threads too) per recorded frame.</summary>
+    public TimeSpan ProcessCpuPerFrame { get; private set; }
+
+    /// <summary>Processor time of the frame loop's own thread per recorded frame.</summary>
+    public TimeSpan ThreadCpuPerFrame { get; private set; }
+
     public ReadOnlySpan<float> FrameTimes => frameTimes.AsSpan(0, Recorded);
+
+    /// <summary>The phases of each recorded frame; both this and the frame time are those of the frame before.</summary>
+    public ReadOnlySpan<WindowFramePhases> Phases => phases.AsSpan(0, Recorded);
 
     protected internal override void Update()
     {
@@ -43,6 +63,20 @@ internal sealed class FrameRecorder : Behaviour
         }
 
         AllocatedBytes = allocated - firstAllocation;
+        TimeSpan processCpu = CpuClock.Process;
+        TimeSpan threadCpu = CpuClock.Thread;
+        if (Recorded == 0)
+        {
+            firstProcessCpu = processCpu;
+            firstThreadCpu = threadCpu;
+        }
+        else
+        {
+            ProcessCpuPerFrame = (processCpu - firstProcessCpu) / Recorded;
+            ThreadCpuPerFrame = (threadCpu - firstThreadCpu) / Recorded;
+        }
+
+        phases[Recorded] = Host?.LastFrame ?? default;
         frameTimes[Recorded++] = Time.UnscaledDeltaTime;
         if (RenderStats.DrawCalls > MaxDrawCalls)
         {

@@ -87,6 +87,7 @@ internal static class WindowFrameRun
         var timedUI = new TimedOverlay(uiRenderer);
         var measuredUI = new MeasuredOverlay(timedUI, recorder);
         var host = new WindowHost { Antialiasing = msaa };
+        recorder.Host = host;
         if (showcase || form is not null)
         {
             host.Overlays.Add(measuredUI);
@@ -107,6 +108,9 @@ internal static class WindowFrameRun
         string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, shadows {RenderStats.ShadowsDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+        Console.WriteLine(PhaseSummary.Of(recorder.FrameTimes, recorder.Phases));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"processor time per frame: {recorder.ProcessCpuPerFrame.TotalMilliseconds:F2} ms (the frame loop's thread {recorder.ThreadCpuPerFrame.TotalMilliseconds:F2} ms)"));
         if (options.Has("--bare"))
         {
             BareScene? scene = BareScene.Capture();
@@ -118,9 +122,9 @@ internal static class WindowFrameRun
 
             foreach (bool lit in (ReadOnlySpan<bool>)[true, false])
             {
-                FrameStats bare = FrameStats.Of(BareLoop.Run(scene, width, height, frames, lit));
+                FrameStats bare = FrameStats.Of(BareLoop.Run(scene, width, height, frames, lit, out float[] present, out TimeSpan cpu));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups, {scene.Triangles} triangles: {bare}; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
+                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups, {scene.Triangles} triangles: {bare}, present median {FrameStats.Of(present).Median:F2} ms, processor time per frame {cpu.TotalMilliseconds:F2} ms; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
             }
         }
 

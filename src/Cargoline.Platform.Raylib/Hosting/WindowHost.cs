@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.IO;
 using System.Threading;
 using Cargoline.Platform.Core;
@@ -32,6 +33,9 @@ public sealed class WindowHost : IGameHost
     /// measured at up to three times the cost of the scene it smooths.
     /// </summary>
     public bool? Antialiasing { get; init; }
+
+    /// <summary>The phases of the last frame presented.</summary>
+    public WindowFramePhases LastFrame { get; private set; }
 
     /// <summary>Drawn after the cameras, in ascending order.</summary>
     public IList<IOverlayRenderer> Overlays => overlays;
@@ -134,7 +138,9 @@ public sealed class WindowHost : IGameHost
             }
 
             input.Poll(engine.Input, windowHeight, pointer: !options.ScriptedPointer);
+            long started = Stopwatch.GetTimestamp();
             engine.RunFrame(GetFrameTime());
+            long ran = Stopwatch.GetTimestamp();
             PlayColumn column = PlayColumn.Of(Camera.Main, windowWidth, windowHeight);
             frames++;
             bool last = Application.IsQuitRequested || (options.Frames is int limit && frames >= limit);
@@ -142,7 +148,9 @@ public sealed class WindowHost : IGameHost
             BeginDrawing();
             ClearBackground(RaylibSpace.Color(RenderSettings.SideBarColor));
             bool drew = renderer.RenderFrame();
+            long drawn = Stopwatch.GetTimestamp();
             drew |= DrawOverlays(column, windowHeight);
+            long overlaid = Stopwatch.GetTimestamp();
             if (!drew)
             {
                 DrawFrameCounter(column, windowHeight, Time.FrameCount);
@@ -160,6 +168,10 @@ public sealed class WindowHost : IGameHost
             }
 
             EndDrawing();
+            long presented = Stopwatch.GetTimestamp();
+            LastFrame = new WindowFramePhases(
+                Stopwatch.GetElapsedTime(started, ran), engine.LastPhysicsStepTime, Stopwatch.GetElapsedTime(ran, drawn),
+                Stopwatch.GetElapsedTime(drawn, overlaid), Stopwatch.GetElapsedTime(overlaid, presented));
             if (last)
             {
                 break;

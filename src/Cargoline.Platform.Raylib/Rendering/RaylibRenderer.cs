@@ -43,7 +43,6 @@ public sealed class RaylibRenderer : IDisposable
         textures = new TextureCache();
         shadowShader = new ShadowShader();
         material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
     }
 
     /// <summary>Meshes currently on the GPU.</summary>
@@ -327,23 +326,20 @@ public sealed class RaylibRenderer : IDisposable
                 Rlgl.DisableDepthMask();
             }
 
-            shader.SetUnlit(soft || system.Material is { Unlit: true });
-            DrawInstanced(mesh, Mathematics.Color.White, 1, soft && texture is null ? textures.SoftDisc : textures.Get(texture), doubleSided: mode != ParticleRenderMode.Cube);
+            DrawInstanced(mesh, Mathematics.Color.White, 1, soft && texture is null ? textures.SoftDisc : textures.Get(texture), doubleSided: mode != ParticleRenderMode.Cube, unlit: soft || system.Material is { Unlit: true });
             Rlgl.EnableDepthMask();
         }
     }
 
-    private void Draw(RaylibMesh mesh, EngineMaterial mat, int count, Texture2D texture)
-    {
-        shader.SetUnlit(mat.Unlit);
-        DrawInstanced(mesh, mat.Color, count, texture, mat.DoubleSided);
-    }
+    private void Draw(RaylibMesh mesh, EngineMaterial mat, int count, Texture2D texture) =>
+        DrawInstanced(mesh, mat.Color, count, texture, mat.DoubleSided, mat.Unlit);
 
-    private unsafe void DrawInstanced(RaylibMesh mesh, Mathematics.Color color, int count, Texture2D texture, bool doubleSided)
+    private unsafe void DrawInstanced(RaylibMesh mesh, Mathematics.Color color, int count, Texture2D texture, bool doubleSided, bool unlit)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        shader.SetTextured(texture.Id != textures.White.Id);
+        material.Shader = shader.Select(textured: texture.Id != textures.White.Id);
+        shader.SetUnlit(unlit);
         if (doubleSided)
         {
             Rlgl.DisableBackfaceCulling();

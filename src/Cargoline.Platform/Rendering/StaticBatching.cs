@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Cargoline.Platform.Core;
@@ -7,10 +8,17 @@ namespace Cargoline.Platform.Rendering;
 
 /// <summary>
 /// Bakes the opaque mesh renderers under a root into a few combined renderers, one set per kind of surface
-/// (texture, lighting, sidedness, layer). The originals are disabled; the combined ones move with the root.
+/// (texture, lighting, sidedness, layer) and square cell of the ground. The originals are disabled; the combined
+/// ones move with the root.
 /// </summary>
 public static class StaticBatching
 {
+    /// <summary>
+    /// The side of a cell in metres. One mesh for a whole level would be drawn whole from anywhere; in cells, the
+    /// camera's frustum leaves out the scenery behind and beside it, and the vertices there cost nothing.
+    /// </summary>
+    public const float CellSize = 40f;
+
     /// <summary>Returns how many renderers were folded into combined ones.</summary>
     public static int Combine(GameObject root)
     {
@@ -27,7 +35,8 @@ public static class StaticBatching
             }
 
             Material m = renderer.Material;
-            var key = new BatchKey(m.TexturePath, m.Unlit, m.DoubleSided, renderer.GameObject.Layer);
+            Vector3 centre = renderer.WorldBounds.Center;
+            var key = new BatchKey(m.TexturePath, m.Unlit, m.DoubleSided, renderer.GameObject.Layer, Cell(centre.X), Cell(centre.Z));
             if (!groups.TryGetValue(key, out List<MeshRenderer>? group))
             {
                 group = [];
@@ -76,5 +85,7 @@ public static class StaticBatching
         return folded;
     }
 
-    private readonly record struct BatchKey(string? TexturePath, bool Unlit, bool DoubleSided, int Layer);
+    private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    private readonly record struct BatchKey(string? TexturePath, bool Unlit, bool DoubleSided, int Layer, int CellX, int CellZ);
 }
