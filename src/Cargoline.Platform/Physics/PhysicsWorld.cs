@@ -177,6 +177,13 @@ public sealed class PhysicsWorld : IDisposable
 
         Joints.BuildPending();
         world.Step(deltaTime, MultiThreaded);
+        if (MultiThreaded)
+        {
+            // Idle workers spin until told to wait; between steps they would take the processors the frame's
+            // drawing and other programs need.
+            Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+        }
+
         foreach (Rigidbody body in bodies)
         {
             body.AfterStep();
