@@ -141,7 +141,8 @@ public class ShippedLevelSceneTests
         int drawn = world.All<MeshRenderer>().Count(r => r.IsActiveAndEnabled && r.Visible);
 
         Assert.Equal(["BayFloorCollider", "BayKerbHall", "BayWallBack", "BayWallFront", "BayWallRight", "GroundCollider", "RoadCollider"], solid);
-        Assert.InRange(drawn, 1, 40);
+        // Scenery folds into one mesh per kind of surface and ground cell: a few dozen renderers, not hundreds.
+        Assert.InRange(drawn, 1, 60);
     }
 
     private static void AssertRoadUnder(Vector3 centre, Vector3 right, string where)

@@ -88,6 +88,26 @@ public class BatchingTests
         Assert.Equal(new Vector3(3.5f, 0.5f, 50.5f), layer0.WorldBounds.Max);
     }
 
+    [Fact]
+    public void Static_batching_keeps_scenery_far_apart_in_separate_meshes_so_each_can_be_culled()
+    {
+        using var engine = new Engine();
+        var root = new GameObject("scenery");
+        Mesh box = MeshBuilder.Box(Vector3.One);
+        var green = new Material(Color.Green);
+        float far = StaticBatching.CellSize * 2.5f;
+        foreach (Vector3 at in (Vector3[])[new(1f, 0f, 1f), new(2f, 0f, 1f), new(far, 0f, 1f), new(far + 1f, 0f, 1f)])
+        {
+            Add(root, box, green, 0, at);
+        }
+
+        Assert.Equal(4, StaticBatching.Combine(root));
+        Bounds[] cells = [.. RenderRegistry.Renderers.Where(r => r.IsActiveAndEnabled && r.Transform.Parent == root.Transform).Select(r => r.WorldBounds).OrderBy(b => b.Center.X)];
+        Assert.Equal(2, cells.Length);
+        Assert.Equal(new Vector3(2.5f, 0.5f, 1.5f), cells[0].Max);
+        Assert.Equal(new Vector3(far - 0.5f, -0.5f, 0.5f), cells[1].Min);
+    }
+
     private static MeshRenderer Add(GameObject root, Mesh mesh, Material material, int layer, Vector3 position)
     {
         var go = new GameObject("piece", root.Transform) { Layer = layer };
