@@ -24,13 +24,16 @@ internal static class WindowFrameRun
 {
     public const string Usage = """
         window [--boxes N | --level N [--cars N] [--press-script S] [--form NAME]] [--ui] [--frames N] [--distinct]
-               [--msaa | --no-msaa] [--bare] [--screenshot PATH] [--width W --height H]
+               [--msaa | --no-msaa] [--multithread | --single-thread] [--bare] [--screenshot PATH] [--width W --height H]
           The window host unthrottled at 540x960 by default: the demo scene with --boxes scenery boxes (default 200,
           --distinct gives each its own material), or level N driven by the press script (default "0:down") with
           N container cars (default 10). Times --frames frames (default 600) after a warm-up. --ui lays the UI
           showcase canvas over it; with --level, --form opens a form of the gallery over the drive once the truck
           stands ready. With --bare the scene the camera saw last is then drawn by a bare raylib loop (the lit
-          shader, then raylib's default), and the game's frame is given as a ratio to it.
+          shader, then raylib's default), and the game's frame is given as a ratio to it. Also reports where the
+          frames went (engine with its physics steps, 3D passes, overlays, presenting: medians, and means over the
+          slowest hundredth) and the processor time per frame, which other programs on the machine do not inflate.
+          --multithread or --single-thread chooses how physics steps, as for frame.
         """;
 
     public static int Run(string[] args)
@@ -50,7 +53,8 @@ internal static class WindowFrameRun
         FormGalleryEntry? form = formName is null ? null : FormGallery.Find(formName);
 
         using BenchDataDirectory? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), cars) : null;
-        using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data?.Path });
+        bool? multiThreaded = options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null;
+        using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data?.Path, MultiThreadedPhysics = multiThreaded });
         if (level > 0)
         {
             var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
@@ -107,7 +111,7 @@ internal static class WindowFrameRun
         Array.Sort(uiTimes);
         string uiTime = uiTimes.Length == 0 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $", UI drawing median {uiTimes[uiTimes.Length / 2]:F2} ms");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, shadows {RenderStats.ShadowsDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
+            $"{width}x{height} {(level > 0 ? $"level={level} cars={cars}" : $"boxes={boxes}")}{(form is null ? string.Empty : $" form={form.Name}")} physics={(engine.Physics.MultiThreaded ? "multithreaded" : "single-threaded")} distinct={distinct} msaa={(msaa is null ? "auto" : msaa.ToString())}: {game}, draw calls {RenderStats.DrawCalls} (max {recorder.MaxDrawCalls}), renderers drawn {RenderStats.RenderersDrawn}, culled {RenderStats.RenderersCulled}, particles {RenderStats.ParticlesDrawn}, shadows {RenderStats.ShadowsDrawn}, UI draw calls {RenderStats.UIDrawCalls} (max {recorder.MaxUIDrawCalls}){uiTime}, UI drawing allocated {measuredUI.AllocatedBytes} bytes, allocated {recorder.AllocatedBytes} bytes over {recorder.Recorded} frames"));
         Console.WriteLine(PhaseSummary.Of(recorder.FrameTimes, recorder.Phases));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"processor time per frame: {recorder.ProcessCpuPerFrame.TotalMilliseconds:F2} ms (the frame loop's thread {recorder.ThreadCpuPerFrame.TotalMilliseconds:F2} ms)"));
