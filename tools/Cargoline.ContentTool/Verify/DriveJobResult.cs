@@ -35,6 +35,10 @@ internal sealed record DriveJobResult
     [JsonPropertyName("script")]
     public string Script { get; init; } = string.Empty;
 
+    /// <summary>How long the worker took over the drive, loading included: what the drive cost.</summary>
+    [JsonPropertyName("workSeconds")]
+    public double WorkSeconds { get; init; }
+
     [JsonPropertyName("error")]
     public string? Error { get; init; }
 

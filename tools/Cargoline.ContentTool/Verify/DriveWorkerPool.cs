@@ -9,18 +9,19 @@ using System.Threading.Tasks;
 namespace Cargoline.ContentTool.Verify;
 
 /// <summary>
-/// Runs drive jobs side by side in worker processes (the tool's own drive verb), one job at a time each.
-/// Jobs of lower levels go first, so levels finish roughly in order. A worker that dies answers its job with
-/// an error and is started afresh for the next one.
+/// Runs drive jobs side by side in worker processes (the tool's own drive verb), one job at a time each, the
+/// waiting job of the lowest rank first. A job cancelled before a worker takes it is answered with null at once;
+/// one already on its way is driven to the end. A worker that dies answers its job with an error and is started
+/// afresh for the next one.
 /// </summary>
-internal sealed class DriveWorkerPool : IDisposable
+internal sealed class DriveWorkerPool : IDriveRunner, IDisposable
 {
     private const int StderrLinesKept = 20;
 
     private readonly string contentDirectory;
     private readonly string sourceDirectory;
     private readonly object gate = new();
-    private readonly PriorityQueue<(DriveJob Job, TaskCompletionSource<DriveJobResult> Done), (int Level, long Id)> queue = new();
+    private readonly PriorityQueue<Pending, (DriveRank Rank, long Id)> queue = new();
     private readonly List<Thread> threads = [];
     private long nextId;
     private bool closing;
@@ -40,19 +41,34 @@ internal sealed class DriveWorkerPool : IDisposable
 
     public int Workers => threads.Count;
 
-    public Task<DriveJobResult> RunAsync(DriveJob job)
+    public Task<DriveJobResult?> RunAsync(DriveJob job, DriveRank rank, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(job);
-        var done = new TaskCompletionSource<DriveJobResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Pending pending;
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closing, this);
-            DriveJob numbered = job with { Id = ++nextId };
-            queue.Enqueue((numbered, done), (numbered.Level, numbered.Id));
+            pending = new Pending(job with { Id = ++nextId });
+            queue.Enqueue(pending, (rank, pending.Job.Id));
             Monitor.Pulse(gate);
         }
 
-        return done.Task;
+        if (cancel.CanBeCanceled)
+        {
+            // Left in the queue, the job is dropped when a worker comes to it.
+            cancel.Register(() =>
+            {
+                lock (gate)
+                {
+                    if (!pending.Taken)
+                    {
+                        pending.Done.TrySetResult(null);
+                    }
+                }
+            });
+        }
+
+        return pending.Done.Task;
     }
 
     public void Dispose()
@@ -96,15 +112,19 @@ internal sealed class DriveWorkerPool : IDisposable
         }
     }
 
-    private (DriveJob Job, TaskCompletionSource<DriveJobResult> Done)? Next()
+    private Pending? Next()
     {
         lock (gate)
         {
             while (true)
             {
-                if (queue.TryDequeue(out var pending, out _))
+                while (queue.TryDequeue(out Pending? pending, out _))
                 {
-                    return pending;
+                    if (!pending.Done.Task.IsCompleted)
+                    {
+                        pending.Taken = true;
+                        return pending;
+                    }
                 }
 
                 if (closing)
@@ -115,6 +135,16 @@ internal sealed class DriveWorkerPool : IDisposable
                 Monitor.Wait(gate);
             }
         }
+    }
+
+    /// <summary>A job waiting for a worker, and whether one has taken it.</summary>
+    private sealed class Pending(DriveJob job)
+    {
+        public DriveJob Job { get; } = job;
+
+        public TaskCompletionSource<DriveJobResult?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public bool Taken { get; set; }
     }
 
     /// <summary>One worker process and its pipes.</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Text.Json;
 using Cargoline.Drive;
@@ -48,7 +49,9 @@ internal sealed class DriveWorkerVerb(TextReader? input = null) : IToolVerb
                 }
 
                 DriveJob job = JsonSerializer.Deserialize<DriveJob>(line) ?? throw new ContentException($"Drive job '{line}' is empty.");
-                results.WriteLine(JsonSerializer.Serialize(Drive(context.ContentDirectory, job)));
+                long start = Stopwatch.GetTimestamp();
+                DriveJobResult result = Drive(context.ContentDirectory, job);
+                results.WriteLine(JsonSerializer.Serialize(result with { WorkSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds }));
                 results.Flush();
             }
         }
@@ -68,7 +71,9 @@ internal sealed class DriveWorkerVerb(TextReader? input = null) : IToolVerb
             var setup = new DriveSetup(job.Level, FuelLevel: job.FuelLevel, PowerLevel: job.PowerLevel, ContainerCarAddition: job.ContainerCarAddition);
             PressScript? script = job.Script is null ? null : PressScript.Parse(job.Script);
             IDrivePilot? pilot = script is null ? PilotOf(job) : null;
-            DriveResult drive = DriveSession.Run(contentDirectory, setup, script, pilot, job.MaxSeconds, job.SettleSeconds, FramePatterns.TimesOf(job.Frames, job.Seed));
+            // One thread each: the workers already fill the processors, and Jitter2's own threads would only
+            // fight them for cores, with the same results.
+            DriveResult drive = DriveSession.Run(contentDirectory, setup, script, pilot, job.MaxSeconds, job.SettleSeconds, FramePatterns.TimesOf(job.Frames, job.Seed), multiThreadedPhysics: false);
             return new DriveJobResult
             {
                 Id = job.Id,

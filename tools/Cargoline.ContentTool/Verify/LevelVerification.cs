@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
+using System.Threading;
 using System.Threading.Tasks;
 using Cargoline.Drive;
 
@@ -12,9 +13,10 @@ namespace Cargoline.ContentTool.Verify;
 /// (the first of its settings that passes) completes it with presses a person can make; its script, replayed
 /// alone, completes it with every piece of cargo in the bay, and still completes with every press moved by up to
 /// 80 ms and at every frame pattern; it takes 10–30 s and 70–95 % of the fuel; and holding the throttle from the
-/// start crashes it, at every frame pattern and with the press moved too.
+/// start crashes it, at every frame pattern and with the press moved too. Drives that can no longer change the
+/// verdict (the rest of a margin already missed) are left out.
 /// </summary>
-internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> progress)
+internal sealed class LevelVerification(IDriveRunner drives, DriveCosts costs, Action<string> progress)
 {
     public const double JitterSeconds = 0.08;
     public const int JitterSeeds = 8;
@@ -57,22 +59,19 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
             ContainerCarAddition = setup.ContainerCarAddition,
             MaxSeconds = MaxDriveSeconds,
         };
-        Task<IReadOnlyList<JitterMargin>> holding = MarginsAsync(basis, HoldOnScript, DriveOutcome.Crash, $"level {level}, holding on");
+        // Every one of them must crash: a single drive that does not misses the margin.
+        Task<IReadOnlyList<JitterMargin>> holding = MarginsAsync(basis, HoldOnScript, DriveOutcome.Crash, JitterSeeds, new DriveRank(DriveKind.HoldingOn, level), $"level {level}, holding on");
         var problems = new List<string>();
         Accepted? accepted = null;
-        foreach (HumanPilotSettings pilot in Pilots)
+        for (int attempt = 0; attempt < Pilots.Length && accepted is null; attempt++)
         {
-            accepted = await TryPilotAsync(basis, pilot);
-            if (accepted is not null)
-            {
-                break;
-            }
+            accepted = await TryPilotAsync(basis, Pilots[attempt], attempt);
         }
 
         IReadOnlyList<JitterMargin> held = await holding;
-        int heldCrashes = held.Sum(m => m.Jittered + (m.AsWritten ? 1 : 0));
-        int heldRuns = held.Sum(m => m.Of + 1);
-        if (heldCrashes < heldRuns)
+        int heldCrashes = held.Sum(m => m.Jittered + (m.AsWritten == true ? 1 : 0));
+        int heldRuns = held.Sum(m => m.Of + 1 - m.LeftOut);
+        if (!held.All(m => m.Clean))
         {
             problems.Add($"holding on crashes in only {heldCrashes} of {heldRuns} runs ({string.Join(", ", held)})");
         }
@@ -102,10 +101,10 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
         return new LevelVerdict(level, new LevelProof(level, proof.Script, HoldOnScript), problems, summary);
     }
 
-    private async Task<Accepted?> TryPilotAsync(DriveJob basis, HumanPilotSettings pilot)
+    private async Task<Accepted?> TryPilotAsync(DriveJob basis, HumanPilotSettings pilot, int attempt)
     {
         string who = $"level {basis.Level}, pilot {pilot}";
-        DriveJobResult piloted = await DriveAsync(basis with { Pilot = [pilot.LimitFraction, pilot.PressBelow, pilot.ReleaseAbove, pilot.AfterCurveMetres] }, who);
+        DriveJobResult piloted = await DriveAsync(basis with { Pilot = [pilot.LimitFraction, pilot.PressBelow, pilot.ReleaseAbove, pilot.AfterCurveMetres] }, new DriveRank(DriveKind.Pilot, basis.Level, attempt), who);
         if (piloted.Outcome != DriveOutcome.Complete)
         {
             return null;
@@ -120,46 +119,61 @@ internal sealed class LevelVerification(DriveWorkerPool pool, Action<string> pro
         }
 
         // The written script must complete the level on its own, without the pilot watching, and unload every piece.
-        DriveJobResult replayed = await DriveAsync(basis with { Script = piloted.Script, SettleSeconds = UnloadSettleSeconds }, $"{who}, replayed");
+        DriveJobResult replayed = await DriveAsync(basis with { Script = piloted.Script, SettleSeconds = UnloadSettleSeconds }, new DriveRank(DriveKind.Replay, basis.Level, attempt), $"{who}, replayed");
         if (replayed.Outcome != DriveOutcome.Complete || replayed.CargoUnloaded < replayed.CargoPieces)
         {
             return null;
         }
 
-        IReadOnlyList<JitterMargin> margins = await MarginsAsync(basis, piloted.Script, DriveOutcome.Complete, $"{who}, proof");
-        bool holds = margins.All(m => m.AsWritten && m.Jittered >= JitteredToPass);
+        IReadOnlyList<JitterMargin> margins = await MarginsAsync(basis, piloted.Script, DriveOutcome.Complete, JitteredToPass, new DriveRank(DriveKind.Proof, basis.Level, attempt), $"{who}, proof");
+        bool holds = margins.All(m => m.AsWritten == true && m.Jittered >= JitteredToPass);
         progress($"{who}: {(holds ? "keeps" : "misses")} the margin: {string.Join(", ", margins)}");
         return holds ? new Accepted(pilot, replayed with { Script = piloted.Script }, margins) : null;
     }
 
-    // At every frame pattern: the script as written and its jittered replays, each expected to end as given.
-    private async Task<IReadOnlyList<JitterMargin>> MarginsAsync(DriveJob basis, string script, string expected, string who)
+    // At every frame pattern: the script as written and its jittered replays, each expected to end as given. Once
+    // the margin is missed, the drives no worker has begun are left out.
+    private async Task<IReadOnlyList<JitterMargin>> MarginsAsync(DriveJob basis, string script, string expected, int jitteredToPass, DriveRank rank, string who)
     {
         PressScript written = PressScript.Parse(script);
-        var runs = new List<(FramePattern Frames, bool Jittered, Task<DriveJobResult> Drive)>();
+        var tally = new MarginTally(jitteredToPass, JitterSeeds);
+        using var missed = new CancellationTokenSource();
+        var runs = new List<Task>();
         foreach (FramePattern frames in FramePatterns.All)
         {
-            runs.Add((frames, false, DriveAsync(basis with { Script = script, Frames = frames }, $"{who} at {FramePatterns.NameOf(frames)}")));
+            runs.Add(CountAsync(frames, jittered: false, basis with { Script = script, Frames = frames }, $"{who} at {FramePatterns.NameOf(frames)}"));
             for (int seed = 1; seed <= JitterSeeds; seed++)
             {
                 int jitterSeed = (((int)frames + 1) * 100) + seed;
                 string jittered = written.Jittered(jitterSeed, JitterSeconds).ToString();
-                runs.Add((frames, true, DriveAsync(basis with { Script = jittered, Frames = frames, Seed = jitterSeed }, $"{who} at {FramePatterns.NameOf(frames)}, jitter {seed}")));
+                runs.Add(CountAsync(frames, jittered: true, basis with { Script = jittered, Frames = frames, Seed = jitterSeed }, $"{who} at {FramePatterns.NameOf(frames)}, jitter {seed}"));
             }
         }
 
-        await Task.WhenAll(runs.Select(r => r.Drive));
-        return [.. FramePatterns.All.Select(frames => new JitterMargin(
-            frames,
-            runs.Any(r => r.Frames == frames && !r.Jittered && r.Drive.Result.Outcome == expected),
-            runs.Count(r => r.Frames == frames && r.Jittered && r.Drive.Result.Outcome == expected),
-            JitterSeeds))];
+        await Task.WhenAll(runs);
+        return tally.Margins();
+
+        async Task CountAsync(FramePattern frames, bool jittered, DriveJob job, string label)
+        {
+            if (await DriveAsync(job, rank, label, missed.Token) is { } result && tally.Add(frames, jittered, result.Outcome == expected))
+            {
+                missed.Cancel();
+            }
+        }
     }
 
-    private async Task<DriveJobResult> DriveAsync(DriveJob job, string who)
+    private async Task<DriveJobResult> DriveAsync(DriveJob job, DriveRank rank, string who) =>
+        await DriveAsync(job, rank, who, CancellationToken.None) ?? throw new InvalidOperationException($"{who}: a drive nobody cancelled was left out.");
+
+    private async Task<DriveJobResult?> DriveAsync(DriveJob job, DriveRank rank, string who, CancellationToken cancel)
     {
-        DriveJobResult result = await pool.RunAsync(job);
-        progress($"{who}: {Describe(result, job.SettleSeconds > 0)}");
+        DriveJobResult? result = await drives.RunAsync(job, rank, cancel);
+        costs.Record(rank.Kind, result);
+        if (result is not null)
+        {
+            progress($"{who}: {Describe(result, job.SettleSeconds > 0)}");
+        }
+
         return result;
     }
 

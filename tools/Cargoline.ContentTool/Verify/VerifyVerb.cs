@@ -4,8 +4,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Linq;
+using System.Reflection;
 using System.Text.Json;
 using System.Threading.Tasks;
+using Cargoline.Drive;
 using Table;
 
 namespace Cargoline.ContentTool.Verify;
@@ -54,10 +56,16 @@ internal sealed class VerifyVerb : IToolVerb
         }
 
         Print($"verifying {levels.Count} level(s) with {workers} worker(s)");
+        if (IsUnoptimized())
+        {
+            Print("this is a Debug build, whose drives take about a third longer; build and run the tool with -c Release for speed");
+        }
+
         LevelVerdict[] verdicts;
+        var costs = new DriveCosts();
         using (var pool = new DriveWorkerPool(context.ContentDirectory, context.SourceDirectory, workers))
         {
-            var verification = new LevelVerification(pool, Print);
+            var verification = new LevelVerification(pool, costs, Print);
             verdicts = Task.WhenAll(levels.Select(async level =>
             {
                 LevelVerdict verdict = await verification.VerifyAsync(level);
@@ -80,9 +88,14 @@ internal sealed class VerifyVerb : IToolVerb
             context.Output.WriteLine($"wrote {path}");
         }
 
+        context.Output.WriteLine(costs.Summary(clock.Elapsed.TotalSeconds, workers));
         context.Output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{proven} of {verdicts.Length} levels proven in {clock.Elapsed.TotalSeconds:0} s"));
         return proven == verdicts.Length ? VerbDispatcher.Success : VerbDispatcher.ContentError;
     }
+
+    // The game's own code is where the drives spend their time; the workers run the same build as this tool.
+    private static bool IsUnoptimized() =>
+        typeof(DriveSetup).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true;
 
     private static List<int> LevelsToCheck(IReadOnlyList<string> arguments)
     {
