@@ -37,20 +37,20 @@ public sealed class LevelVerificationTests
         Assert.Equal(new LevelProof(1, PilotScript, LevelVerification.HoldOnScript), verdict.Proof);
         Assert.Contains($"pilot {LevelVerification.Pilots[0]},", verdict.Summary, StringComparison.Ordinal);
         Assert.Contains("margin 30 fps 8/8, 60 fps 8/8, 144 fps 8/8, uneven frames 8/8; holding on crashes in 36 of 36", verdict.Summary, StringComparison.Ordinal);
-        // 36 holding on, the pilot, its replay and 36 of its proof.
-        Assert.Equal(74, drives.Driven.Count);
+        // 36 holding on, the pilot, its replay, which counts as the proof at 60 fps as written, and the proof's other 35.
+        Assert.Equal(73, drives.Driven.Count);
         Assert.Equal(0, costs.Skipped);
     }
 
     [Theory]
-    [InlineData("as written at 60 fps", 26)]
-    [InlineData("two jittered at 30 fps", 33)]
+    [InlineData("as written at 144 fps", 17)]
+    [InlineData("two jittered at 30 fps", 32)]
     [InlineData("one jittered at each frame pattern", 0)]
     public async Task A_missed_margin_leaves_its_other_drives_out_and_the_next_pilot_proves_the_level(string firstPilotFails, int leftOut)
     {
         Func<DriveJob, bool> fails = firstPilotFails switch
         {
-            "as written at 60 fps" => job => job.Frames == FramePattern.Steady60 && job.Script == PilotScript,
+            "as written at 144 fps" => job => job.Frames == FramePattern.Steady144 && job.Script == PilotScript,
             "two jittered at 30 fps" => job => job.Frames == FramePattern.Steady30 && job.Seed is 101 or 102,
             _ => job => job.Seed % 100 == 8,
         };
@@ -65,7 +65,7 @@ public sealed class LevelVerificationTests
         Assert.True(verdict.Proven, verdict.Summary);
         Assert.Contains($"pilot {LevelVerification.Pilots[pilot]},", verdict.Summary, StringComparison.Ordinal);
         Assert.Equal(leftOut, costs.Skipped);
-        Assert.Equal(36 - leftOut, drives.Driven.Count(d => d.Rank is { Kind: DriveKind.Proof, Attempt: 0 }));
+        Assert.Equal(35 - leftOut, drives.Driven.Count(d => d.Rank is { Kind: DriveKind.Proof, Attempt: 0 }));
         if (leftOut > 0)
         {
             Assert.Contains(lines, line => line.StartsWith($"level 1, pilot {LevelVerification.Pilots[0]}: misses the margin: ", StringComparison.Ordinal)

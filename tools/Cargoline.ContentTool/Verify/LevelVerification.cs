@@ -125,7 +125,8 @@ internal sealed class LevelVerification(IDriveRunner drives, DriveCosts costs, A
             return null;
         }
 
-        IReadOnlyList<JitterMargin> margins = await MarginsAsync(basis, piloted.Script, DriveOutcome.Complete, JitteredToPass, new DriveRank(DriveKind.Proof, basis.Level, attempt), $"{who}, proof");
+        // The replay is the proof's drive at 60 frames a second as written, only going on for the unloading after it.
+        IReadOnlyList<JitterMargin> margins = await MarginsAsync(basis, piloted.Script, DriveOutcome.Complete, JitteredToPass, new DriveRank(DriveKind.Proof, basis.Level, attempt), $"{who}, proof", replayed);
         bool holds = margins.All(m => m.AsWritten == true && m.Jittered >= JitteredToPass);
         progress($"{who}: {(holds ? "keeps" : "misses")} the margin: {string.Join(", ", margins)}");
         return holds ? new Accepted(pilot, replayed with { Script = piloted.Script }, margins) : null;
@@ -133,7 +134,8 @@ internal sealed class LevelVerification(IDriveRunner drives, DriveCosts costs, A
 
     // At every frame pattern: the script as written and its jittered replays, each expected to end as given. Once
     // the margin is missed, the drives no worker has begun are left out.
-    private async Task<IReadOnlyList<JitterMargin>> MarginsAsync(DriveJob basis, string script, string expected, int jitteredToPass, DriveRank rank, string who)
+    // A drive already made at 60 frames a second as written counts for that one.
+    private async Task<IReadOnlyList<JitterMargin>> MarginsAsync(DriveJob basis, string script, string expected, int jitteredToPass, DriveRank rank, string who, DriveJobResult? asWrittenAt60 = null)
     {
         PressScript written = PressScript.Parse(script);
         var tally = new MarginTally(jitteredToPass, JitterSeeds);
@@ -141,7 +143,15 @@ internal sealed class LevelVerification(IDriveRunner drives, DriveCosts costs, A
         var runs = new List<Task>();
         foreach (FramePattern frames in FramePatterns.All)
         {
-            runs.Add(CountAsync(frames, jittered: false, basis with { Script = script, Frames = frames }, $"{who} at {FramePatterns.NameOf(frames)}"));
+            if (frames == FramePattern.Steady60 && asWrittenAt60 is not null)
+            {
+                tally.Add(frames, jittered: false, asWrittenAt60.Outcome == expected);
+            }
+            else
+            {
+                runs.Add(CountAsync(frames, jittered: false, basis with { Script = script, Frames = frames }, $"{who} at {FramePatterns.NameOf(frames)}"));
+            }
+
             for (int seed = 1; seed <= JitterSeeds; seed++)
             {
                 int jitterSeed = (((int)frames + 1) * 100) + seed;

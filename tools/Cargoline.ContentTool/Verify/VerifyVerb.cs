@@ -36,8 +36,10 @@ internal sealed class VerifyVerb : IToolVerb
         $"it must take {LevelVerification.LeastSeconds}–{LevelVerification.MostSeconds} s and {LevelVerification.LeastFuelShare:0%}–{LevelVerification.MostFuelShare:0%} of the fuel. " +
         "Holding the throttle from the start must crash\n" +
         "the level in every one of the same runs. The drives run side by side in N worker processes (default: one\n" +
-        "per processor); a line is printed as each ends and a summary as each level is done. When every level is\n" +
-        "proven, both press scripts are written to SOURCE/levels/proofs.json. Exit status 1 when a level is not.\n";
+        "per processor), a pilot's drive and its replay first; once a margin is missed, its drives not yet begun\n" +
+        "are left out. A line is printed as each drive ends, a summary as each level is done, and at the end what\n" +
+        "the drives cost. When every level is proven, both press scripts are written to SOURCE/levels/proofs.json.\n" +
+        "Exit status 1 when a level is not. Build the tool with -c Release: its drives take about a quarter less time.\n";
 
     public int Run(ToolContext context)
     {
@@ -58,7 +60,7 @@ internal sealed class VerifyVerb : IToolVerb
         Print($"verifying {levels.Count} level(s) with {workers} worker(s)");
         if (IsUnoptimized())
         {
-            Print("this is a Debug build, whose drives take about a third longer; build and run the tool with -c Release for speed");
+            Print("a Debug build: its drives take about a third longer than with -c Release");
         }
 
         LevelVerdict[] verdicts;
