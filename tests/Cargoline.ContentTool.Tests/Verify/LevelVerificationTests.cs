@@ -40,6 +40,7 @@ public sealed class LevelVerificationTests
         // 36 holding on, the pilot, its replay, which counts as the proof at 60 fps as written, and the proof's other 35.
         Assert.Equal(73, drives.Driven.Count);
         Assert.Equal(0, costs.Skipped);
+        Assert.Equal("73 drives, 1.00 s each: 1 by a pilot at 1.00 s, 1 replays at 1.00 s, 35 proofs at 1.00 s, 36 holding on at 1.00 s; 73 s of driving in 10 s on 8 worker(s), 91% busy", costs.Summary(10, 8));
     }
 
     [Theory]

@@ -13,17 +13,6 @@ internal sealed class DriveCosts
     private readonly double[] seconds = new double[Enum.GetValues<DriveKind>().Length];
     private int skipped;
 
-    public int Driven
-    {
-        get
-        {
-            lock (gate)
-            {
-                return counts.Sum();
-            }
-        }
-    }
-
     public int Skipped
     {
         get
@@ -31,17 +20,6 @@ internal sealed class DriveCosts
             lock (gate)
             {
                 return skipped;
-            }
-        }
-    }
-
-    public double WorkSeconds
-    {
-        get
-        {
-            lock (gate)
-            {
-                return seconds.Sum();
             }
         }
     }
@@ -69,11 +47,11 @@ internal sealed class DriveCosts
             int driven = counts.Sum();
             double work = seconds.Sum();
             var line = new StringBuilder();
-            line.Append(CultureInfo.InvariantCulture, $"{driven} drives, {Mean(work, driven):0.00} s each (");
+            line.Append(CultureInfo.InvariantCulture, $"{driven} drives, {Mean(work, driven):0.00} s each: ");
             line.AppendJoin(", ", Enum.GetValues<DriveKind>()
                 .Where(kind => counts[(int)kind] > 0)
-                .Select(kind => string.Create(CultureInfo.InvariantCulture, $"{counts[(int)kind]} {NameOf(kind)} {Mean(seconds[(int)kind], counts[(int)kind]):0.00} s")));
-            line.Append(CultureInfo.InvariantCulture, $"); {work:0} s of driving in {wallSeconds:0} s on {workers} worker(s), {Mean(work, wallSeconds * workers):0%} busy");
+                .Select(kind => string.Create(CultureInfo.InvariantCulture, $"{counts[(int)kind]} {NameOf(kind)} at {Mean(seconds[(int)kind], counts[(int)kind]):0.00} s")));
+            line.Append(CultureInfo.InvariantCulture, $"; {work:0} s of driving in {wallSeconds:0} s on {workers} worker(s), {Mean(work, wallSeconds * workers):0%} busy");
             if (skipped > 0)
             {
                 line.Append(CultureInfo.InvariantCulture, $"; {skipped} left out once their margin was missed");
@@ -87,7 +65,7 @@ internal sealed class DriveCosts
 
     private static string NameOf(DriveKind kind) => kind switch
     {
-        DriveKind.Pilot => "pilots",
+        DriveKind.Pilot => "by a pilot",
         DriveKind.Replay => "replays",
         DriveKind.Proof => "proofs",
         _ => "holding on",
