@@ -51,6 +51,7 @@ public sealed class WindowHost : IGameHost
             throw new InvalidOperationException(noDisplay);
         }
 
+        X11ConnectionHold.Ensure();
         OpenWindow(options, Antialiasing ?? !SoftwareRendererProbe.Detect());
 
         // Escape belongs to the game (back buttons), not to raylib's quit shortcut.
