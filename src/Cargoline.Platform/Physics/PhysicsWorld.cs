@@ -61,6 +61,7 @@ public sealed class PhysicsWorld : IDisposable
         Colliders = new ColliderSync(world, bodies, shapeOwners, contacts, triggers, BodyCapacity);
         Joints = new JointSet(world, BodyCapacity / 8);
         WorldWarmUp.Fill(world, 192, PairCapacity, IslandCapacity);
+        JitterThreadScratch.Reserve(BodyCapacity);
     }
 
     public Vector3 Gravity
@@ -168,6 +169,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Moves the world on by a step and gathers what touched, without calling any behaviour.</summary>
     internal void Simulate(float deltaTime)
     {
+        // Once per thread: a world may be stepped from a thread other than the one that made it.
+        JitterThreadScratch.Reserve(BodyCapacity);
         Colliders.Resolve();
         Colliders.SyncPoses();
         foreach (Rigidbody body in bodies)

@@ -1,4 +1,6 @@
+using System;
 using System.Numerics;
+using System.Threading;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
 
@@ -57,6 +59,29 @@ public class AllocationTests
         // The first world lets the code compile; the second is measured from its first step.
         PileUp(measure: false);
         PileUp(measure: true);
+    }
+
+    [Fact]
+    public void A_pile_up_stepped_on_a_thread_new_to_physics_allocates_nothing_while_it_plays()
+    {
+        // Jitter2 keeps its island-splitting scratch per thread, sized by the biggest split that thread has done;
+        // a test runner's threads come with whatever history earlier tests left them.
+        PileUp(measure: false);
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                PileUp(measure: true);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Null(failure);
     }
 
     // Sixty crates dropped in a column onto a ground mesh (as cargo lands on the road), tumbling into a heap, and
