@@ -61,6 +61,7 @@ public sealed class PhysicsWorld : IDisposable
         Colliders = new ColliderSync(world, bodies, shapeOwners, contacts, triggers, BodyCapacity);
         Joints = new JointSet(world, BodyCapacity / 8);
         WorldWarmUp.Fill(world, 192, PairCapacity, IslandCapacity);
+        ArbiterLockEvents.Create(world);
         JitterThreadScratch.Reserve(BodyCapacity);
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Threading;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
+using Cargoline.Platform.Physics.Jitter;
 
 namespace Cargoline.Platform.Tests.Physics;
 
@@ -82,6 +83,13 @@ public class AllocationTests
         thread.Start();
         thread.Join();
         Assert.Null(failure);
+    }
+
+    [Fact]
+    public void The_arbiter_locks_of_a_world_can_be_given_their_wait_events_before_play()
+    {
+        // Without the fields this relies on, a busy machine's first wait on each lock allocates mid-frame again.
+        Assert.True(ArbiterLockEvents.Supported, "Jitter2's arbiter locks or the runtime's Lock no longer have the fields the wait events are set through");
     }
 
     // Sixty crates dropped in a column onto a ground mesh (as cargo lands on the road), tumbling into a heap, and
