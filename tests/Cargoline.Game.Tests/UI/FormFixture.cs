@@ -35,7 +35,8 @@ internal sealed class FormFixture : IDisposable
     private FormFixture(string contentRoot, TempDirectory? testContent)
     {
         this.testContent = testContent;
-        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
+        // Seeded: coin bursts, reward multipliers and upgrade offers draw from the game's random numbers.
+        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 1 });
         Screen.SetSize(540, 960);
         ContentTypes.Register(typeof(LaunchScene).Assembly);
         ContentTypes.Register(typeof(FormFixture).Assembly);

@@ -37,7 +37,8 @@ internal sealed class LaunchedGame : IDisposable
             File.WriteAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName), SaveFileCodec.Encode(save, key));
         }
 
-        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path });
+        // Seeded: coin bursts, reward multipliers and upgrade offers draw from the game's random numbers.
+        Engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 1 });
         Screen.SetSize(540, 960);
         LaunchScene.Create(Engine, play ? new ProcedureGame() : null);
         FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = ShippedContent.ContentRoot;
