@@ -94,6 +94,7 @@ public class TerminalStationTests
         using var world = new DrivingWorld(Roads.Straight());
         var showpiece = (ContainerCarAtTerminal)world.Wait(EntityUtility.ShowEntityAsync("ContainerCarAtTerminal/Test", EntityGroupName.ContainerCarAtTerminal))!;
         Transform body = showpiece.BodyRoot!;
+        Quaternion shown = body.LocalRotation;
 
         var heights = new List<float>();
         for (int i = 0; i < 120; i++)
@@ -106,7 +107,8 @@ public class TerminalStationTests
         Assert.Equal(0.5f, heights.Max(), 2);
         Assert.Equal(0.5f, heights[59], 2);
         Assert.InRange(heights[^1], 0f, 0.02f);
-        Assert.True(Cargoline.Platform.Mathematics.VectorMath.Approximately(-Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, body.LocalRotation), 0.01f));
+        Quaternion turned = Quaternion.Concatenate(Quaternion.Inverse(shown), body.LocalRotation);
+        Assert.True(Cargoline.Platform.Mathematics.VectorMath.Approximately(-Vector3.UnitZ, Vector3.Transform(Vector3.UnitZ, turned), 0.01f));
 
         EntityUtility.HideEntity(showpiece);
         world.RunFrames(1);

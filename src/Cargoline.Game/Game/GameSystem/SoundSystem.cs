@@ -155,6 +155,11 @@ public sealed class SoundSystem : SystemBase
             entity = new GameAudioSourceEntity(root.AddComponent<AudioSource>());
             spawnedAudioSourceCount++;
             root.Name = RootName(spawnedAudioSourceCount);
+
+            // Room for every source on each list now, so a source coming back to the pool mid-drive allocates nothing.
+            freeGameAudioSourceEntities.EnsureCapacity(spawnedAudioSourceCount);
+            playingGameAudioSourcesEntities.EnsureCapacity(spawnedAudioSourceCount);
+            obtainedGameAudioSourcesEntities.EnsureCapacity(spawnedAudioSourceCount);
         }
         else
         {

@@ -170,10 +170,12 @@ public sealed partial class ProcedureGame : GameProcedureBase, IGameProcedure, I
         }
 
         await TruckSpawner.LoadContainerCarAsync(carId, head);
-        await levelLoader.ResetCameraAsync();
 
-        levelLoader.FollowWithCamera(head);
+        // The touch pad opens while the cameras settle at the start of their tracks; touches wait for Ready anyway.
+        Task cameraReset = levelLoader.ResetCameraAsync();
         await OpenFormAndWaitAsync(FormType.ControlForm);
+        await cameraReset;
+        levelLoader.FollowWithCamera(head);
         if (loadNextLevel)
         {
             UIUtility.ShowLoadingProgress(100, LoadingStepSeconds);

@@ -47,30 +47,66 @@ public static class TruckSpawner
         CarUtility.AddInitComponentsToCarHead(head);
     }
 
-    /// <summary>Spawns the train one car after the other and couples each behind the previous one, the first behind the head.</summary>
+    /// <summary>
+    /// Spawns the train and couples each car behind the previous one, the first behind the head. The cars are
+    /// asked for together, so a train of any length arrives in one frame; they are set up and coupled in order.
+    /// </summary>
     /// <exception cref="GameLogicException">The head has no train controller.</exception>
     public static async Task LoadContainerCarAsync(int carId, CarHead head)
     {
         ArgumentNullException.ThrowIfNull(head);
         string entityName = CarRow(carId).EntityName;
         int count = ContainerCarCount;
+        var shows = new Task<GameEntityLogic?>[count];
         for (int i = 0; i < count; i++)
         {
-            string path = "Car/" + entityName + (i == 0 ? "_Container_First" : "_Container");
-            var containerCar = await EntityUtility.ShowEntityAsync(path, EntityGroupName.Car) as ContainerCar;
-            if (containerCar is not null)
-            {
-                containerCar.SetRoadSpline(LevelScene.Current?.RoadSpline);
-                containerCar.SetHead(head, i == 0);
-                CarUtility.AddInitComponentsToContainerCar(containerCar);
-            }
+            shows[i] = EntityUtility.ShowEntityAsync("Car/" + entityName + (i == 0 ? "_Container_First" : "_Container"), EntityGroupName.Car);
+        }
 
-            if (head.GetComponent(EntityComponentID.CarContainerTruckController) is not CarContainerTruckController train)
+        int coupled = 0;
+        try
+        {
+            for (; coupled < count; coupled++)
             {
-                throw new GameLogicException("车头必须要CarContainerTruckController组件");
-            }
+                var containerCar = await shows[coupled] as ContainerCar;
+                if (containerCar is not null)
+                {
+                    containerCar.SetRoadSpline(LevelScene.Current?.RoadSpline);
+                    containerCar.SetHead(head, coupled == 0);
+                    CarUtility.AddInitComponentsToContainerCar(containerCar);
+                }
 
-            train.HookNewContainerTruck(containerCar);
+                if (head.GetComponent(EntityComponentID.CarContainerTruckController) is not CarContainerTruckController train)
+                {
+                    throw new GameLogicException("车头必须要CarContainerTruckController组件");
+                }
+
+                train.HookNewContainerTruck(containerCar);
+            }
+        }
+        catch
+        {
+            await HideUncoupledAsync(shows, coupled);
+            throw;
+        }
+    }
+
+    // Hiding the head takes its coupled cars along; the cars behind a failed one were shown too and would stay behind.
+    private static async Task HideUncoupledAsync(Task<GameEntityLogic?>[] shows, int firstUncoupled)
+    {
+        for (int i = firstUncoupled; i < shows.Length; i++)
+        {
+            try
+            {
+                if (await shows[i] is { } car)
+                {
+                    EntityUtility.HideEntity(car);
+                }
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // This car's own show failed; nothing of it is left to hide.
+            }
         }
     }
 

@@ -8,8 +8,10 @@ namespace Cargoline.Platform.AppFramework.Resources;
 /// <summary>
 /// The framework's resources: typed asynchronous loads by asset path (relative to <see cref="ContentRoot"/>,
 /// such as "Assets/Game/Setting/GameSetting.asset"), completed on a later frame with a success or a failure
-/// callback, and unloads. Loaded assets are shared through one <see cref="AssetStore"/>.
+/// callback, and unloads. Loaded assets are shared through one <see cref="AssetStore"/>. It runs before the
+/// event component, so what a delivery announces on the bus is heard in the same frame.
 /// </summary>
+[ExecutionOrder(-3200)]
 public sealed class ResourceComponent : FrameworkComponent
 {
     private readonly List<Request> pending = [];

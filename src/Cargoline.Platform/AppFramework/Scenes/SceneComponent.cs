@@ -8,10 +8,12 @@ namespace Cargoline.Platform.AppFramework.Scenes;
 
 /// <summary>
 /// The framework's scenes: loads ".scn" assets additively, each into a new <see cref="Scene"/> named after its
-/// asset path, and unloads them. Work happens on later frames: a load reads the file in the first, builds
-/// and wakes its objects in the second. Every request ends in a success or a failure event, fired on the
-/// event component; a failure that no handler hears goes to the log.
+/// asset path, and unloads them. Work happens on the next frame: a load reads the file, then builds and wakes
+/// its objects. Every request ends in a success or a failure event, fired on the event component; a failure
+/// that no handler hears goes to the log. It runs before the event component, so those events are heard in
+/// the same frame.
 /// </summary>
+[ExecutionOrder(-3100)]
 public sealed class SceneComponent : FrameworkComponent
 {
     private readonly Dictionary<string, SceneState> states = new(StringComparer.Ordinal);
@@ -29,7 +31,6 @@ public sealed class SceneComponent : FrameworkComponent
     private enum OperationKind
     {
         Read,
-        Build,
         Unload,
         RefuseLoad,
         RefuseUnload,
@@ -102,8 +103,8 @@ public sealed class SceneComponent : FrameworkComponent
 
     private bool Is(string sceneAssetName, SceneState wanted) => states.TryGetValue(sceneAssetName, out SceneState state) && state == wanted;
 
-    private void Enqueue(OperationKind kind, string sceneAssetName, object? userData, string? reason, SceneAsset? asset = null, double? started = null) =>
-        operations.Add(new Operation(kind, sceneAssetName, userData, reason, asset, Time.FrameCount, started ?? Time.RealtimeSinceStartup));
+    private void Enqueue(OperationKind kind, string sceneAssetName, object? userData, string? reason) =>
+        operations.Add(new Operation(kind, sceneAssetName, userData, reason, null, Time.FrameCount, Time.RealtimeSinceStartup));
 
     private void Run(Operation operation)
     {
@@ -111,9 +112,6 @@ public sealed class SceneComponent : FrameworkComponent
         {
             case OperationKind.Read:
                 Read(operation);
-                break;
-            case OperationKind.Build:
-                Build(operation);
                 break;
             case OperationKind.Unload:
                 Unload(operation);
@@ -150,7 +148,9 @@ public sealed class SceneComponent : FrameworkComponent
         }
 
         Raise(LoadSceneUpdateEventArgs.Create(operation.SceneAssetName, 0.5f, operation.UserData));
-        Enqueue(OperationKind.Build, operation.SceneAssetName, operation.UserData, null, asset, operation.Started);
+
+        // The file is read; building it at once saves the load a frame that would only wait.
+        Build(operation with { Asset = asset });
     }
 
     private void Build(Operation operation)
