@@ -17,11 +17,17 @@ public static class FrameworkLog
     public const string FileName = "cargoline.log";
     public const string PreviousFileName = "cargoline.prev.log";
 
+    private const string TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int TimestampLength = 23;
+
     private static readonly object Sync = new();
+    private static char[] lineBuffer = new char[256];
     private static readonly HashSet<string> OpenedThisRun = [];
     private static StreamWriter? writer;
     private static string? writerPath;
     private static string? failedPath;
+    private static string? pathDataDirectory;
+    private static string? pathForDataDirectory;
 
     /// <summary>
     /// Whether lines also go to the console; off, they go to the file only (after a failure has been reported
@@ -39,6 +45,8 @@ public static class FrameworkLog
 
     public static void Info(string? message) => Write(FrameworkLogLevel.Info, message);
 
+    public static void Info(ReadOnlySpan<char> message) => Write(FrameworkLogLevel.Info, message);
+
     public static void Warning(string? message) => Write(FrameworkLogLevel.Warning, message);
 
     public static void Error(string? message) => Write(FrameworkLogLevel.Error, message);
@@ -51,23 +59,25 @@ public static class FrameworkLog
             return;
         }
 
-        string line = Format(level, message ?? string.Empty);
         lock (Sync)
         {
-            WriteFile(level, line);
+            WriteFile(level, FormatLine(level, message));
         }
     }
 
-    public static void Write(FrameworkLogLevel level, string? message)
+    public static void Write(FrameworkLogLevel level, string? message) => Write(level, message.AsSpan());
+
+    /// <summary>Writes a line without allocating once the line buffer has grown to the longest line.</summary>
+    public static void Write(FrameworkLogLevel level, ReadOnlySpan<char> message)
     {
         if (level < MinimumLevel)
         {
             return;
         }
 
-        string line = Format(level, message ?? string.Empty);
         lock (Sync)
         {
+            ReadOnlySpan<char> line = FormatLine(level, message);
             if (EchoToConsole)
             {
                 WriteConsole(level, line);
@@ -128,22 +138,31 @@ public static class FrameworkLog
         }
     }
 
-    private static string Format(FrameworkLogLevel level, string message)
+    // Under the lock: the line is built in one buffer that every line reuses.
+    private static ReadOnlySpan<char> FormatLine(FrameworkLogLevel level, ReadOnlySpan<char> message)
     {
-        var builder = new StringBuilder(message.Length + 32);
-        builder.Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
-        builder.Append(level switch
+        string levelText = level switch
         {
             FrameworkLogLevel.Debug => " [DEBUG] ",
             FrameworkLogLevel.Info => " [INFO] ",
             FrameworkLogLevel.Warning => " [WARNING] ",
             _ => " [ERROR] ",
-        });
-        builder.Append(message);
-        return builder.ToString();
+        };
+        int length = TimestampLength + levelText.Length + message.Length;
+        if (lineBuffer.Length < length)
+        {
+            lineBuffer = new char[Math.Max(length, lineBuffer.Length * 2)];
+        }
+
+        Span<char> line = lineBuffer;
+        DateTime.Now.TryFormat(line, out int written, TimestampFormat, CultureInfo.InvariantCulture);
+        levelText.CopyTo(line[written..]);
+        written += levelText.Length;
+        message.CopyTo(line[written..]);
+        return line[..(written + message.Length)];
     }
 
-    private static void WriteConsole(FrameworkLogLevel level, string line)
+    private static void WriteConsole(FrameworkLogLevel level, ReadOnlySpan<char> line)
     {
         try
         {
@@ -156,7 +175,7 @@ public static class FrameworkLog
         }
     }
 
-    private static void WriteFile(FrameworkLogLevel level, string line)
+    private static void WriteFile(FrameworkLogLevel level, ReadOnlySpan<char> line)
     {
         StreamWriter? file = EnsureWriter();
         if (file is null)
@@ -187,7 +206,15 @@ public static class FrameworkLog
         string path;
         try
         {
-            path = LogFilePath;
+            // The path is built again only when the data directory has changed: a line allocates nothing.
+            string dataDirectory = Application.PersistentDataPath;
+            if (!string.Equals(dataDirectory, pathDataDirectory, StringComparison.Ordinal) || pathForDataDirectory is null)
+            {
+                pathForDataDirectory = LogFilePath;
+                pathDataDirectory = dataDirectory;
+            }
+
+            path = pathForDataDirectory;
         }
         catch (ArgumentException)
         {

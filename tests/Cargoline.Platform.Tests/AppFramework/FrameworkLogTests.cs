@@ -39,6 +39,52 @@ public sealed class FrameworkLogTests : IDisposable
     }
 
     [Fact]
+    public void A_line_from_text_on_the_stack_allocates_nothing_once_the_file_is_open()
+    {
+        using Engine engine = StartEngine();
+        FrameworkLog.EchoToConsole = false;
+        try
+        {
+            FrameworkLog.Info("opens the file");
+            Span<char> text = stackalloc char[16];
+            "ad loaded".CopyTo(text);
+            FrameworkLog.Info(text[..9]);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            FrameworkLog.Info(text[..9]);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, bytes);
+        }
+        finally
+        {
+            FrameworkLog.EchoToConsole = true;
+        }
+
+        FrameworkLog.Close();
+        Assert.Equal(2, File.ReadAllText(LogPath).Split("[INFO] ad loaded").Length - 1);
+    }
+
+    [Fact]
+    public void A_new_data_directory_gets_the_lines_that_follow()
+    {
+        using var other = new TempDirectory();
+        using (Engine engine = StartEngine())
+        {
+            FrameworkLog.Info("first");
+        }
+
+        using (var second = new Engine(new EngineOptions { Headless = true, DataDirectory = other.Path }))
+        {
+            FrameworkLog.Info("second");
+        }
+
+        FrameworkLog.Close();
+        Assert.DoesNotContain("second", File.ReadAllText(LogPath), StringComparison.Ordinal);
+        Assert.Contains("[INFO] second", File.ReadAllText(Path.Combine(other.Path, "logs", FrameworkLog.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Lines_for_the_file_alone_stay_off_the_console()
     {
         using Engine engine = StartEngine();

@@ -41,6 +41,37 @@ public sealed class DesktopAdvertisingServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_load_from_its_request_to_its_event_allocates_nothing()
+    {
+        float failureRate = 1f;
+        var quiet = new DesktopAdvertisingService(seed: 5) { LoadTuning = () => new AdLoadTuning(1f, failureRate) };
+        int loaded = 0;
+        quiet.EventRaised += e => loaded += e.Kind == AdEventKind.Loaded ? 1 : 0;
+        quiet.SetSdkKey("key");
+        quiet.InitializeSdk();
+        Run(0.5f);
+
+        // The unit's first load makes its slot; it fails, so the unit can be asked for again.
+        quiet.LoadInterstitial(Interstitial);
+        Run(2f);
+        failureRate = 0f;
+
+        // 1.5 times the load time at most: the window holds the request, the countdown and the event.
+        FrameAllocations.AssertNone(100, i =>
+        {
+            if (i == 0)
+            {
+                quiet.LoadInterstitial(Interstitial);
+            }
+
+            engine.RunFrame(1f / 60f);
+        });
+
+        Assert.Equal(1, loaded);
+        Assert.True(quiet.IsInterstitialReady(Interstitial));
+    }
+
+    [Fact]
     public void About_the_set_share_of_loads_fails_with_no_fill()
     {
         network.LoadTuning = () => new AdLoadTuning(0.1f, 0.25f);

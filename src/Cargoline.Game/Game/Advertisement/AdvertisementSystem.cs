@@ -202,7 +202,7 @@ public sealed class AdvertisementSystem : SystemBase
 
     private void OnAdEvent(AdEvent e)
     {
-        Log.LogAdvertisement(e.ToString());
+        Log.LogAdvertisement(e);
         switch (e.Format)
         {
             case AdFormat.Banner:

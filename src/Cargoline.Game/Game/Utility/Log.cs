@@ -1,11 +1,14 @@
 using System;
 using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.Services.Advertising;
 
 namespace Game.Utility;
 
 /// <summary>The game's logging: through the framework log once the framework exists, else to the console.</summary>
 public static class Log
 {
+    private const string AdvertisementPrefix = "ADVERTISEMENT: ";
+
     private static bool useFrameworkLog;
 
     public static bool IsUsingFrameworkLog => useFrameworkLog;
@@ -38,7 +41,29 @@ public static class Log
         }
     }
 
-    public static void LogAdvertisement(string? info) => Info("ADVERTISEMENT: " + info);
+    public static void LogAdvertisement(string? info) => Info(AdvertisementPrefix + info);
+
+    /// <summary>An advertising event's line, built on the stack: ad loads finish during drives, whose frames allocate nothing.</summary>
+    public static void LogAdvertisement(AdEvent adEvent)
+    {
+        Span<char> line = stackalloc char[256];
+        AdvertisementPrefix.CopyTo(line);
+        if (!adEvent.TryFormat(line[AdvertisementPrefix.Length..], out int written))
+        {
+            LogAdvertisement(adEvent.ToString());
+            return;
+        }
+
+        ReadOnlySpan<char> text = line[..(AdvertisementPrefix.Length + written)];
+        if (useFrameworkLog)
+        {
+            FrameworkLog.Info(text);
+        }
+        else
+        {
+            Console.Out.WriteLine(text);
+        }
+    }
 
     public static void EventReport(string? info) => Info("REPORT EVENT: " + info);
 }

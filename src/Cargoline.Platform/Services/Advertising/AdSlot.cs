@@ -16,8 +16,11 @@ public sealed class AdSlot(AdFormat format, string adUnitId)
 
     public int Shows { get; internal set; }
 
-    /// <summary>Counts loads, so a load that a newer one replaced finishes silently.</summary>
-    internal int Generation { get; set; }
+    /// <summary>Real seconds until the load in flight finishes.</summary>
+    internal float LoadSecondsLeft { get; set; }
+
+    /// <summary>Whether the load in flight ends without an advertisement.</summary>
+    internal bool LoadFails { get; set; }
 
     /// <summary>What the loaded advertisement shows.</summary>
     internal HouseAd? Creative { get; set; }

@@ -48,6 +48,8 @@ public sealed class AdvertisementOverlay : Behaviour
 
     protected internal override void Update()
     {
+        // The network's loads run on the frames of the engine its overlay lives in.
+        network?.AdvanceLoads(Time.UnscaledDeltaTime);
         if (Engine.Current?.Input.WasPressedThisFrame(InputControl.Of(DebugPanelKey)) == true)
         {
             network?.ShowMediationDebugger();

@@ -221,22 +221,36 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         }
 
         slot.State = AdSlotState.Loading;
-        slot.Generation++;
-        LoadAsync(slot, slot.Generation).Forget();
+        AdLoadTuning tuning = LoadTuning();
+        slot.LoadSecondsLeft = MathF.Max(0.05f, tuning.LoadSeconds) * (0.5f + (float)random.NextDouble());
+        slot.LoadFails = random.NextDouble() < tuning.LoadFailureRate || !IsInitialized;
     }
 
-    private async Task LoadAsync(AdSlot slot, int generation)
+    /// <summary>
+    /// Counts the loads in flight down by a frame of real time and finishes those that are due. A timer on the
+    /// slot rather than an awaited delay, so a load allocates nothing in the frames of a drive.
+    /// </summary>
+    internal void AdvanceLoads(float unscaledDeltaTime)
     {
-        AdLoadTuning tuning = LoadTuning();
-        float delay = MathF.Max(0.05f, tuning.LoadSeconds) * (0.5f + (float)random.NextDouble());
-        bool fails = random.NextDouble() < tuning.LoadFailureRate || !IsInitialized;
-        await FrameTask.Delay(delay, ignoreTimeScale: true);
-        if (slot.Generation != generation || slot.State != AdSlotState.Loading)
+        for (int i = 0; i < slotList.Count; i++)
         {
-            return;
-        }
+            AdSlot slot = slotList[i];
+            if (slot.State != AdSlotState.Loading)
+            {
+                continue;
+            }
 
-        if (fails)
+            slot.LoadSecondsLeft -= unscaledDeltaTime;
+            if (slot.LoadSecondsLeft <= 0f)
+            {
+                FinishLoad(slot);
+            }
+        }
+    }
+
+    private void FinishLoad(AdSlot slot)
+    {
+        if (slot.LoadFails)
         {
             slot.State = AdSlotState.Failed;
             slot.ConsecutiveFailures++;
