@@ -29,9 +29,11 @@ public class GarageRunTests
         using var game = new LaunchedGame(Save(level: 2, lastCarUnlockedUtcTime: Now - 3600 - 60), play: true);
 
         game.RunUntil(() => UIUtility.IsFormOpened(FormType.NewCarUnlockedForm), "the unlock banner");
-        Assert.Equal(GameStatus.Ready, GameUtility.CurrentGameStatus);
         Assert.Equal(2, UIUtility.GetForm<NewCarUnlockedForm>(FormType.NewCarUnlockedForm)!.Parameter!.carId);
+
+        // The banner and the truck exchange run side by side; the exchange ends on the start screen, Ready.
         game.RunUntil(() => EntityUtility.TemplatePathOf(GameUtility.CurrentCarHead) == "Car/Truck_02_Head", "truck 2 at the start");
+        game.RunUntil(() => GameUtility.CurrentGameStatus == GameStatus.Ready, "the start screen ready again");
         game.RunSeconds(3.5f);
         Assert.False(UIUtility.IsFormOpenedOrOpening(FormType.NewCarUnlockedForm));
 
