@@ -13,8 +13,9 @@ internal sealed class ContactPair
 
     public bool IsNew { get; set; }
 
-    // Room for the triangles of a mesh under one box before the list has to grow.
-    public List<ArbiterKey> Arbiters { get; } = new(8);
+    // Room for as many shape contacts as a body keeps: a crate on a road mesh touches several of its triangles
+    // at once, and a list growing mid-drive would allocate.
+    public List<ArbiterKey> Arbiters { get; } = new(PhysicsWorld.BodyContactCapacity);
 
     public Vector3 RelativeVelocity { get; set; }
 
