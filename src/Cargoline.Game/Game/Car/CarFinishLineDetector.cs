@@ -11,6 +11,9 @@ public sealed class CarFinishLineDetector : SpecificEntityComponentBase<CarHead>
 {
     private const int FinishLineSoundId = 8;
 
+    // Made with the detector, so crossing the line mid-drive allocates nothing; it sets itself up when attached.
+    private readonly CarFinishSpeedUpdater finishSpeedUpdater = new();
+
     public override int ID => EntityComponentID.CarFinishLineDetector;
 
     public override void OnEntityUpdate(float elapseSeconds, float realElapseSeconds)
@@ -22,7 +25,7 @@ public sealed class CarFinishLineDetector : SpecificEntityComponentBase<CarHead>
         }
 
         Framework.EventComponent?.Fire(this, OnCarReachFinishLineEventArgs.Create());
-        AddComponent(new CarFinishSpeedUpdater());
+        AddComponent(finishSpeedUpdater);
         SoundUtility.PlaySound(FinishLineSoundId);
         RemoveSelf();
     }

@@ -20,8 +20,11 @@ public sealed class Framework : Behaviour
     private static Framework? instance;
     private static bool isApplicationQuitting;
 
-    private readonly Dictionary<int, GameEntityLogic> lateUpdateEntities = [];
-    private readonly Dictionary<int, GameEntityLogic> fixedUpdateEntities = [];
+    // Room for a long train with its traffic and road blocks, so an entity that starts to tick mid-drive allocates nothing.
+    private const int TickingEntityCapacity = 128;
+
+    private readonly Dictionary<int, GameEntityLogic> lateUpdateEntities = new(TickingEntityCapacity);
+    private readonly Dictionary<int, GameEntityLogic> fixedUpdateEntities = new(TickingEntityCapacity);
 
     public static BaseComponent? BaseComponent { get; set; }
 
