@@ -17,7 +17,7 @@
           "anchorMin": [0.5, 0.5],
           "anchorMax": [0.5, 0.5],
           "pivot": [0.5, 0.5],
-          "anchoredPosition": [0, -120],
+          "anchoredPosition": [0, -490],
           "sizeDelta": [860, 620]
         },
         {
