@@ -8,6 +8,7 @@
     {
       "type": "InGameForm",
       "skipButton": "@TopPanel/Skip",
+      "pauseButton": "@TopPanel/Pause",
       "levelText": "@TopPanel/Level/Text",
       "levelProgressImage": "@TopPanel/Progress/Fill",
       "fuelIconImage": "@FuelIconRoot/FuelIcon",
@@ -107,6 +108,45 @@
       ],
       "children": [
         {
+          "name": "Pause",
+          "layer": 5,
+          "components": [
+            {
+              "type": "RectTransform",
+              "anchorMin": [0, 1],
+              "anchorMax": [0, 1],
+              "pivot": [0, 1],
+              "anchoredPosition": [36, -40],
+              "sizeDelta": [140, 150]
+            },
+            { "type": "Image", "color": "#FFFFFF", "sprite": "Assets/Game/UI/Sprites/Button/RoundBlue.png" },
+            { "type": "Button", "pressedScale": 0.94 },
+            { "type": "ClickSoundPlayer" }
+          ],
+          "children": [
+            {
+              "name": "Icon",
+              "layer": 5,
+              "components": [
+                {
+                  "type": "RectTransform",
+                  "anchorMin": [0.5, 0.5],
+                  "anchorMax": [0.5, 0.5],
+                  "pivot": [0.5, 0.5],
+                  "anchoredPosition": [0, 8],
+                  "sizeDelta": [80, 80]
+                },
+                {
+                  "type": "Image",
+                  "color": "#FFFFFF",
+                  "sprite": "Assets/Game/UI/Sprites/Icon/Pause.png",
+                  "raycastTarget": false
+                }
+              ]
+            }
+          ]
+        },
+        {
           "name": "Level",
           "layer": 5,
           "components": [
@@ -115,7 +155,7 @@
               "anchorMin": [0, 1],
               "anchorMax": [0, 1],
               "pivot": [0, 1],
-              "anchoredPosition": [36, -56],
+              "anchoredPosition": [206, -56],
               "sizeDelta": [300, 104]
             },
             {

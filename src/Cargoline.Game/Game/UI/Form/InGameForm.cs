@@ -21,12 +21,16 @@ namespace Game.UI.Form;
 
 /// <summary>
 /// The HUD of a run: level, level progress, fuel gauge, a fuel icon floating over the truck that blinks when
-/// fuel runs low, the too-fast warning before a roll-over, and the skip button.
+/// fuel runs low, the too-fast warning before a roll-over, the skip button, and a pause button for a player
+/// with only a mouse, which opens the same pause panel as the back key.
 /// </summary>
 public sealed class InGameForm : GameUIFormLogic, IAnimationCloseForm
 {
     [SerializeField]
     private Button? skipButton;
+
+    [SerializeField]
+    private Button? pauseButton;
 
     [SerializeField]
     private Text? levelText;
@@ -94,6 +98,8 @@ public sealed class InGameForm : GameUIFormLogic, IAnimationCloseForm
 
     public Button? SkipButton => skipButton;
 
+    public Button? PauseButton => pauseButton;
+
     public string LevelText => levelText?.Value ?? string.Empty;
 
     public float LevelProgress => levelProgressImage?.FillAmount ?? 0f;
@@ -114,6 +120,7 @@ public sealed class InGameForm : GameUIFormLogic, IAnimationCloseForm
     {
         base.OnInit(userData);
         skipButton?.OnClick.AddListener(OnSkipClicked);
+        pauseButton?.OnClick.AddListener(OnPauseClicked);
         fuelIconOriginColor = fuelIconImage?.Color ?? Color.White;
         fuelBarOriginColor = fuelProgressImage?.Color ?? Color.White;
     }
@@ -301,6 +308,15 @@ public sealed class InGameForm : GameUIFormLogic, IAnimationCloseForm
         {
             skipButton?.GameObject.SetActive(false);
             procedure.SkipGameAsync().Forget();
+        }
+    }
+
+    // Only a run goes under the pause panel, as with the back key; the slide-out at its end is no longer one.
+    private static void OnPauseClicked()
+    {
+        if (GameUtility.CurrentGameStatus == GameStatus.Playing && !PauseForm.IsGamePaused)
+        {
+            UIUtility.OpenForm(FormType.PauseForm);
         }
     }
 
