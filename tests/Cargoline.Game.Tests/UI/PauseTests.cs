@@ -112,6 +112,37 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void The_hud_pause_button_holds_the_run_without_a_throttle_press_and_resume_goes_on_from_there()
+    {
+        // Throttle long enough for the HUD to slide in, then let the truck coast.
+        Input.PressKey(Key.Space);
+        game.RunSeconds(1.5f);
+        Input.ReleaseKey(Key.Space);
+        game.RunFrames(2);
+        Assert.Equal(["down", "up"], touches);
+        InGameForm hud = UIUtility.GetForm<InGameForm>(FormType.InGameForm)!;
+        touches.Clear();
+
+        Click(hud.PauseButton!);
+
+        Assert.True(UIUtility.IsFormOpened(FormType.PauseForm));
+        Assert.Equal((0f, true), (Time.TimeScale, AudioListener.Pause));
+        double gameTime = Time.GameTime;
+        Vector3 position = game.Head.Transform.Position;
+        game.RunSeconds(0.5f);
+        Assert.Equal(gameTime, Time.GameTime);
+        Assert.Equal(position, game.Head.Transform.Position);
+
+        Click(UIUtility.GetForm<PauseForm>(FormType.PauseForm)!.ResumeButton!);
+
+        Assert.False(UIUtility.IsFormOpened(FormType.PauseForm));
+        Assert.True(Time.GameTime > gameTime);
+        Assert.NotEqual(position, game.Head.Transform.Position);
+        Assert.Equal(GameStatus.Playing, game.Procedure.CurrentGameStatus);
+        Assert.Empty(touches);
+    }
+
+    [Fact]
     public void Escape_on_the_start_screen_quits_and_the_host_saves_the_progress_as_it_stops()
     {
         int coins = game.Data.CoinCount;
