@@ -17,8 +17,8 @@
           "anchorMin": [0.5, 0.5],
           "anchorMax": [0.5, 0.5],
           "pivot": [0.5, 0.5],
-          "anchoredPosition": [0, -490],
-          "sizeDelta": [860, 620]
+          "anchoredPosition": [0, -510],
+          "sizeDelta": [860, 580]
         },
         {
           "type": "Image",
