@@ -45,7 +45,7 @@ public sealed class NewCarUnlockedForm : GameUIFormLogic
     private float showDuration = 2f;
 
     private NewCarUnlockedFormOpenParameter? openParameter;
-    private Sprite? loadedCarSprite;
+    private readonly LoadedIcon carIcon = new(IconFadeDuration);
 
     public RectTransform? WindowRoot => windowRoot;
 
@@ -99,30 +99,10 @@ public sealed class NewCarUnlockedForm : GameUIFormLogic
         }
 
         openParameter = null;
-        if (loadedCarSprite is not null)
-        {
-            ResourceUtility.UnLoadAsset(loadedCarSprite);
-            loadedCarSprite = null;
-        }
+        carIcon.Release();
     }
 
-    private void OnIconLoaded(Sprite? sprite)
-    {
-        // An icon that arrives after the banner has gone is given back at once.
-        if (sprite is null || !Available)
-        {
-            ResourceUtility.UnLoadAsset(sprite);
-            return;
-        }
-
-        ResourceUtility.UnLoadAsset(loadedCarSprite);
-        loadedCarSprite = sprite;
-        if (carIconImage is not null)
-        {
-            carIconImage.Sprite = sprite;
-            carIconImage.TweenAlpha(1f, IconFadeDuration);
-        }
-    }
+    private void OnIconLoaded(Sprite? sprite) => carIcon.Arrive(carIconImage, sprite, Available);
 
     // The banner's anchored position that puts its pivot on the mark: the mark's screen point as seen by the UI
     // camera, taken into the container's space and measured from the banner's anchor there.

@@ -23,7 +23,7 @@ public sealed class NewTrailerForm : GameUIFormLogic
     private Button? getButton;
 
     private NewTrailerFormOpenParameter? openParameter;
-    private Sprite? loadedContainerIconSprite;
+    private readonly LoadedIcon containerCarIcon = new(IconFadeDuration);
 
     public RectTransform? WindowRoot => windowRoot;
 
@@ -63,27 +63,8 @@ public sealed class NewTrailerForm : GameUIFormLogic
     {
         base.OnClose(isShutdown, userData);
         openParameter = null;
-        if (loadedContainerIconSprite is not null)
-        {
-            ResourceUtility.UnLoadAsset(loadedContainerIconSprite);
-            loadedContainerIconSprite = null;
-        }
+        containerCarIcon.Release();
     }
 
-    private void OnIconLoaded(Sprite? sprite)
-    {
-        if (sprite is null || !Available)
-        {
-            ResourceUtility.UnLoadAsset(sprite);
-            return;
-        }
-
-        ResourceUtility.UnLoadAsset(loadedContainerIconSprite);
-        loadedContainerIconSprite = sprite;
-        if (containerCarIconImage is not null)
-        {
-            containerCarIconImage.Sprite = sprite;
-            containerCarIconImage.TweenAlpha(1f, IconFadeDuration);
-        }
-    }
+    private void OnIconLoaded(Sprite? sprite) => containerCarIcon.Arrive(containerCarIconImage, sprite, Available);
 }
