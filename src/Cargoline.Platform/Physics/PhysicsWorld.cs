@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers = new(PairCapacity / 4);
     private readonly PhysicsQueries queries;
+    private readonly DeferredSolverQueues? deferredQueues;
     private readonly NoticeDispatcher dispatcher = new();
     private readonly List<Rigidbody> bodies = new(BodyCapacity);
     private readonly List<ContactNotice> collisionNotices = new(PairCapacity);
@@ -62,7 +63,9 @@ public sealed class PhysicsWorld : IDisposable
         Joints = new JointSet(world, BodyCapacity / 8);
         WorldWarmUp.Fill(world, 192, PairCapacity, IslandCapacity);
         ArbiterLockEvents.Create(world);
+        deferredQueues = DeferredSolverQueues.Of(world, PairCapacity);
         JitterThreadScratch.Reserve(BodyCapacity);
+        deferredQueues?.Reserve();
     }
 
     public Vector3 Gravity
@@ -172,6 +175,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         // Once per thread: a world may be stepped from a thread other than the one that made it.
         JitterThreadScratch.Reserve(BodyCapacity);
+        deferredQueues?.Reserve();
         Colliders.Resolve();
         Colliders.SyncPoses();
         foreach (Rigidbody body in bodies)

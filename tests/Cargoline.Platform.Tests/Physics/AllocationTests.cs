@@ -86,10 +86,12 @@ public class AllocationTests
     }
 
     [Fact]
-    public void The_arbiter_locks_of_a_world_can_be_given_their_wait_events_before_play()
+    public void What_a_contended_step_would_make_mid_frame_can_be_made_before_play()
     {
-        // Without the fields this relies on, a busy machine's first wait on each lock allocates mid-frame again.
+        // Without the fields this relies on, a busy machine's first wait on each lock, or first contact put off
+        // while another thread holds its bodies, allocates mid-frame again.
         Assert.True(ArbiterLockEvents.Supported, "Jitter2's arbiter locks or the runtime's Lock no longer have the fields the wait events are set through");
+        Assert.True(DeferredSolverQueues.Supported, "Jitter2's world no longer keeps its per-thread deferred contact and constraint queues by those names");
     }
 
     // Sixty crates dropped in a column onto a ground mesh (as cargo lands on the road), tumbling into a heap, and
