@@ -99,6 +99,9 @@ public static class GameRunner
                 advertising.CloseWhenCountdownEnds = true;
             }
 
+            // The services are the process's; a run in a test host gives them back when it ends.
+            IAdvertisingService previousAdvertising = AdvertisingServices.Service;
+            IStoreLinkService previousStoreLink = StoreLink.Service;
             AdvertisingServices.Service = advertising;
             if (options.Headless)
             {
@@ -123,6 +126,8 @@ public static class GameRunner
             finally
             {
                 AudioDevice.Shutdown();
+                AdvertisingServices.Service = previousAdvertising;
+                StoreLink.Service = previousStoreLink;
             }
         }
 

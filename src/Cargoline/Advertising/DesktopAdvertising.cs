@@ -10,13 +10,13 @@ public static class DesktopAdvertising
     /// <param name="seed">Seeds the network's load delays and failures, so a seeded run sees the same advertisements.</param>
     public static DesktopAdvertisingService Create(int? seed = null)
     {
-        int next = 0;
+        var trucks = new TruckAdRotation();
         return new DesktopAdvertisingService(seed)
         {
             LoadTuning = static () => SettingUtility.AdvertisementSetting is { } setting
                 ? new AdLoadTuning(setting.DesktopLoadSeconds, setting.DesktopLoadFailureRate)
                 : AdLoadTuning.Default,
-            HouseAds = () => TruckAd(next++),
+            HouseAds = trucks.Next,
         };
     }
 
