@@ -7,6 +7,7 @@ namespace Cargoline.Platform.Raylib.Hosting;
 internal static partial class OpenGlInfo
 {
     private const uint GlRenderer = 0x1F01;
+    private const uint GlMultisample = 0x809D;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "swiftshader"];
 
@@ -39,6 +40,27 @@ internal static partial class OpenGlInfo
             return false;
         }
     }
+
+    /// <summary>Stops the current context multisampling what it draws, on a window that was made with samples.</summary>
+    public static void DisableMultisampling()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            Disable(GlMultisample);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without libGL there was no software renderer to find either.
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDisable")]
+    private static partial void Disable(uint capability);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial IntPtr GetString(uint name);

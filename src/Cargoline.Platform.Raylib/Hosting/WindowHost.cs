@@ -52,7 +52,14 @@ public sealed class WindowHost : IGameHost
         }
 
         X11ConnectionHold.Ensure();
-        OpenWindow(options, Antialiasing ?? !SoftwareRendererProbe.Detect());
+        if (Antialiasing is bool antialiasing)
+        {
+            OpenWindow(options, antialiasing);
+        }
+        else
+        {
+            OpenWindowForRenderer(options);
+        }
 
         // Escape belongs to the game (back buttons), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
@@ -75,6 +82,38 @@ public sealed class WindowHost : IGameHost
         }
 
         return 0;
+    }
+
+    // Multisampling is on except on a software rasterizer. Whether the display draws on the CPU is remembered
+    // from the last start, so that the probe window is only needed the first time; the real window then checks
+    // the answer it was opened with and puts right a stale one.
+    private static void OpenWindowForRenderer(HostRunOptions options)
+    {
+        RendererMemory memory = RendererMemory.In(Application.PersistentDataPath, X11ConnectionHold.DescribeRendering());
+        bool? remembered = memory.Recall();
+        bool assumedSoftware = remembered ?? SoftwareRendererProbe.Detect();
+        OpenWindow(options, antialiasing: !assumedSoftware);
+        bool software = OpenGlInfo.IsSoftwareRenderer();
+        if (remembered != software && memory.Remember(software) is { } problem)
+        {
+            Console.Error.WriteLine($"The renderer could not be remembered: {problem}");
+        }
+
+        if (software == assumedSoftware)
+        {
+            return;
+        }
+
+        if (software)
+        {
+            // Raylib cannot take the multisample flag back off for a new window; drawing simply stops using it.
+            OpenGlInfo.DisableMultisampling();
+        }
+        else
+        {
+            CloseWindow();
+            OpenWindow(options, antialiasing: true);
+        }
     }
 
     private static void OpenWindow(HostRunOptions options, bool antialiasing)

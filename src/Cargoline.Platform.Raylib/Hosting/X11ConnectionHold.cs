@@ -24,6 +24,7 @@ internal static partial class X11ConnectionHold
     // the server hanging up within moments.
     private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(50);
 
+    private static readonly string[] RenderingExtensions = ["DRI2", "DRI3", "NV-GLX"];
     private static readonly Lock Gate = new();
     private static IntPtr display;
 
@@ -54,6 +55,30 @@ internal static partial class X11ConnectionHold
             {
                 // No Xlib here: the window library has none either and reports that itself.
             }
+        }
+    }
+
+    /// <summary>
+    /// Which direct-rendering extensions the held server offers ("DRI2=1;DRI3=0;NV-GLX=0;"): a server on a graphics
+    /// card offers one, a virtual one (Xvfb) none. Empty without a held connection.
+    /// </summary>
+    public static string DescribeRendering()
+    {
+        lock (Gate)
+        {
+            if (display == IntPtr.Zero)
+            {
+                return string.Empty;
+            }
+
+            var text = new System.Text.StringBuilder();
+            foreach (string extension in RenderingExtensions)
+            {
+                bool present = XQueryExtension(display, extension, out _, out _, out _) != 0;
+                text.Append(extension).Append(present ? "=1;" : "=0;");
+            }
+
+            return text.ToString();
         }
     }
 
@@ -103,6 +128,9 @@ internal static partial class X11ConnectionHold
 
     [LibraryImport("libX11.so.6")]
     private static partial int XConnectionNumber(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libc", EntryPoint = "poll")]
     private static partial int Poll(ref PollDescriptor descriptor, nuint count, int timeout);
