@@ -41,9 +41,12 @@ internal sealed class TextureCache : IDisposable
         string file = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
         if (File.Exists(file))
         {
-            texture = LoadTexture(file);
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
+            texture = MipmappedTexture.Load(file);
+            if (texture.Id == 0)
+            {
+                Console.Error.WriteLine($"Texture '{path}' could not be read from '{file}'; drawing it white.");
+                texture = White;
+            }
         }
         else
         {

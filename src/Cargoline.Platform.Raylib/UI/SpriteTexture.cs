@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Cargoline.Platform.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineTexture = Cargoline.Platform.UI.Texture;
@@ -62,15 +63,10 @@ internal sealed class SpriteTexture
             }
         }
 
-        Texture2D loaded = LoadTexture(texture.FilePath);
+        Texture2D loaded = texture.Mipmaps ? MipmappedTexture.Load(texture.FilePath) : LoadTexture(texture.FilePath);
         if (loaded.Id == 0)
         {
             return Missing(texture);
-        }
-
-        if (texture.Mipmaps)
-        {
-            GenTextureMipmaps(ref loaded);
         }
 
         SetTextureFilter(loaded, texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
