@@ -56,6 +56,11 @@ public static class GameRunner
             return NoDisplayExitCode;
         }
 
+        if (!options.Headless)
+        {
+            WindowHost.PrepareDisplay();
+        }
+
         int status;
         ProcedureDrive? drive;
         SessionRecorder? session = null;

@@ -40,6 +40,9 @@ public sealed class WindowHost : IGameHost
     /// <summary>Drawn after the cameras, in ascending order.</summary>
     public IList<IOverlayRenderer> Overlays => overlays;
 
+    /// <summary>Begins reaching the display on a worker thread, to overlap the rest of the start before <see cref="Run"/>.</summary>
+    public static void PrepareDisplay() => X11ConnectionHold.EnsureSoon();
+
     public int Run(Engine engine, HostRunOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);

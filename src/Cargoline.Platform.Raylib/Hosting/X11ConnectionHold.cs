@@ -1,6 +1,7 @@
 using System;
 using System.Runtime.InteropServices;
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace Cargoline.Platform.Raylib.Hosting;
 
@@ -27,12 +28,43 @@ internal static partial class X11ConnectionHold
     private static readonly string[] RenderingExtensions = ["DRI2", "DRI3", "NV-GLX"];
     private static readonly Lock Gate = new();
     private static IntPtr display;
+    private static Task? early;
+
+    /// <summary>
+    /// Starts making the connection on a worker thread, so that waiting for the X server overlaps the engine's own
+    /// start; <see cref="Ensure"/> then waits for it.
+    /// </summary>
+    public static void EnsureSoon()
+    {
+        lock (Gate)
+        {
+            early ??= Task.Run(Connect);
+        }
+    }
 
     /// <summary>
     /// Makes sure the connection is held; does nothing off Linux, without DISPLAY, or without Xlib. Throws when the
     /// X server keeps refusing the connection, where raylib would crash the process.
     /// </summary>
     public static void Ensure()
+    {
+        Task? started;
+        lock (Gate)
+        {
+            started = early;
+        }
+
+        if (started is null)
+        {
+            Connect();
+        }
+        else
+        {
+            started.GetAwaiter().GetResult();
+        }
+    }
+
+    private static void Connect()
     {
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name))
@@ -49,7 +81,7 @@ internal static partial class X11ConnectionHold
 
             try
             {
-                display = Connect(name);
+                display = Open(name);
             }
             catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -82,7 +114,7 @@ internal static partial class X11ConnectionHold
         }
     }
 
-    private static IntPtr Connect(string name)
+    private static IntPtr Open(string name)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
