@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void Lit_boxes_and_particles_reach_the_screenshot()
     {
         string shot = Path.Combine(temp.Path, "scene.png");
-        using (var engine = new Engine())
+        using (var engine = new Engine(new EngineOptions { DataDirectory = temp.Path }))
         {
             BuildScene();
             int code = new WindowHost().Run(engine, new HostRunOptions { Title = "smoke", Frames = 20, ScreenshotPath = shot });
@@ -55,7 +55,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         string shot = Path.Combine(temp.Path, "empty.png");
         var events = new List<string>();
-        using (var engine = new Engine())
+        using (var engine = new Engine(new EngineOptions { DataDirectory = temp.Path }))
         {
             Application.Quitting += () => events.Add("quit");
             Application.FocusChanged += focused => events.Add(focused ? "focus" : "blur");
@@ -84,7 +84,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         string shot = Path.Combine(temp.Path, "wide.png");
         int screenWidth = 0;
-        using (var engine = new Engine())
+        using (var engine = new Engine(new EngineOptions { DataDirectory = temp.Path }))
         {
             RenderSettings.SideBarColor = Color.FromHex("#A2CFF6");
             BuildScene();

@@ -27,7 +27,7 @@ public sealed class UIWindowTests : IDisposable
         string shot = Path.Combine(folder.Path, "ui.png");
         int drawCalls;
         PlayColumn column;
-        using (var engine = new Engine())
+        using (var engine = new Engine(new EngineOptions { DataDirectory = folder.Path }))
         {
             BuildCanvas(SpriteFile.Read(sprite));
             PortraitCamera(1200, 600);
