@@ -24,4 +24,16 @@ public sealed class AdSlot(AdFormat format, string adUnitId)
 
     /// <summary>What the loaded advertisement shows.</summary>
     internal HouseAd? Creative { get; set; }
+
+    /// <summary>Back to a unit that was never loaded.</summary>
+    internal void Reset()
+    {
+        State = AdSlotState.NotLoaded;
+        ConsecutiveFailures = 0;
+        LoadRequests = 0;
+        Shows = 0;
+        LoadSecondsLeft = 0f;
+        LoadFails = false;
+        Creative = null;
+    }
 }

@@ -23,6 +23,9 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
 
     private readonly Dictionary<string, AdSlot> slots = [];
     private readonly List<AdSlot> slotList = [];
+
+    // Slots of earlier engines, reused by unit so that a new engine's first load of a unit allocates nothing.
+    private readonly Dictionary<string, AdSlot> spareSlots = [];
     private readonly AdEvent[] recentEvents = new AdEvent[KeptEvents];
     private readonly int? seed;
     private Random random;
@@ -196,7 +199,11 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         ArgumentException.ThrowIfNullOrEmpty(adUnitId);
         if (!slots.TryGetValue(adUnitId, out AdSlot? slot))
         {
-            slot = new AdSlot(format, adUnitId);
+            if (!spareSlots.Remove(adUnitId, out slot) || slot.Format != format)
+            {
+                slot = new AdSlot(format, adUnitId);
+            }
+
             slots.Add(adUnitId, slot);
             slotList.Add(slot);
         }
@@ -322,6 +329,12 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         }
 
         engine = Engine.Current;
+        foreach (AdSlot old in slotList)
+        {
+            old.Reset();
+            spareSlots[old.AdUnitId] = old;
+        }
+
         slots.Clear();
         slotList.Clear();
         eventCount = 0;
