@@ -98,7 +98,7 @@ internal sealed class ColliderSync
     public void AdoptBelow(Rigidbody body)
     {
         MarkCollidersBelow(body.Transform);
-        PrepareSwitchedOffColliders(body.Transform);
+        PrepareSwitchedOffColliders(body, body.Transform);
     }
 
     /// <summary>Takes a leaving body's colliders out of the world; those still on find their next host at the next sync.</summary>
@@ -238,10 +238,13 @@ internal sealed class ColliderSync
 
     // Colliders under a body that are switched off now (fences that open when a car tips over) get their shapes
     // built already, so switching them on in play builds nothing; the attach puts them in place.
-    private void PrepareSwitchedOffColliders(Transform root)
+    // The body gets room for all of them too: one switched off now and on mid-drive (a loose piece knocked off)
+    // then attaches its colliders without growing its list.
+    private void PrepareSwitchedOffColliders(Rigidbody body, Transform root)
     {
         colliderScratch.Clear();
         root.GameObject.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        body.Colliders.Capacity = Math.Max(body.Colliders.Capacity, colliderScratch.Count);
         foreach (Collider collider in colliderScratch)
         {
             if (!collider.IsActiveAndEnabled && collider.Host is null && collider.SpareShapes.Count == 0 && collider.CanMoveShapes && !collider.AlwaysStatic && !collider.IsDestroyed)
