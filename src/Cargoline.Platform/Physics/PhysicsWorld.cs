@@ -62,6 +62,7 @@ public sealed class PhysicsWorld : IDisposable
         Colliders = new ColliderSync(world, bodies, shapeOwners, contacts, triggers, BodyCapacity);
         Joints = new JointSet(world, BodyCapacity / 8);
         WorldWarmUp.Fill(world, 192, PairCapacity, IslandCapacity);
+        JitterCapacity.ReserveSleepingIslands(world, BodyCapacity);
         ArbiterLockEvents.Create(world);
         deferredQueues = DeferredSolverQueues.Of(world, PairCapacity);
         JitterThreadScratch.Reserve(BodyCapacity);
