@@ -10,9 +10,9 @@ using Jitter2.Dynamics.Constraints;
 namespace Cargoline.Platform.Physics.Jitter;
 
 /// <summary>
-/// Reserves room in the sets Jitter2 keeps per body, per island and per world. Jitter2 starts them empty and grows them as
-/// contacts come, so a pile-up (a train thrown over with all its cargo) would allocate on every frame it
-/// plays. Jitter2 offers no capacity setting, so the sets are reached by field name; a release that renames
+/// Reserves room in the sets Jitter2 keeps per body, per island and per world. Jitter2 starts them empty and
+/// grows them as contacts come, so a pile-up (a train thrown over with all its cargo) would allocate on every
+/// frame it plays. Jitter2 offers no capacity setting, so the sets are reached by field name; a release that renames
 /// them fails here, at the first body, naming the field.
 /// </summary>
 internal static class JitterCapacity
