@@ -1,6 +1,7 @@
 using System;
 using BenchmarkDotNet.Running;
 using Cargoline.Bench.Game;
+using Cargoline.Bench.Memory;
 using Cargoline.Bench.Window;
 
 namespace Cargoline.Bench;
@@ -33,13 +34,15 @@ internal static class Program
                     return help ? Print(GameFrameRun.Usage) : GameFrameRun.Run(rest);
                 case "window":
                     return help ? Print(WindowFrameRun.Usage) : WindowFrameRun.Run(rest);
+                case "memory":
+                    return help ? Print(MemoryRun.Usage) : MemoryRun.Run(rest);
                 case "micro":
                     BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(rest);
                     return 0;
                 case "--help" or "-h" or "help":
-                    return Print(Usage + "\n" + GameFrameRun.Usage + "\n\n" + WindowFrameRun.Usage + "\n\n" + MicroUsage);
+                    return Print(Usage + "\n" + GameFrameRun.Usage + "\n\n" + WindowFrameRun.Usage + "\n\n" + MemoryRun.Usage + "\n\n" + MicroUsage);
                 default:
-                    Console.Error.WriteLine($"Unknown verb '{verb}'; the verbs are frame, window and micro (--help lists their options).");
+                    Console.Error.WriteLine($"Unknown verb '{verb}'; the verbs are frame, window, memory and micro (--help lists their options).");
                     return 2;
             }
         }
