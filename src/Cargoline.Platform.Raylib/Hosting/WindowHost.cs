@@ -27,6 +27,7 @@ public sealed class WindowHost : IGameHost
 
     private readonly List<IOverlayRenderer> overlays = [];
     private readonly FrameCounterText frameCounter = new();
+    private readonly HeapTrimSchedule heapTrim = new();
 
     /// <summary>
     /// Multisampled anti-aliasing. Null (the default) turns it on except on a software rasterizer, where it
@@ -211,6 +212,11 @@ public sealed class WindowHost : IGameHost
             }
 
             EndDrawing();
+            if (heapTrim.Tick(engine.Scenes.LoadedScenes.Count))
+            {
+                NativeHeap.Trim();
+            }
+
             long presented = Stopwatch.GetTimestamp();
             LastFrame = new WindowFramePhases(
                 Stopwatch.GetElapsedTime(started, ran), engine.LastPhysicsStepTime, Stopwatch.GetElapsedTime(ran, drawn),
