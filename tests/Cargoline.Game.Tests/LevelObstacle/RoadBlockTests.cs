@@ -93,6 +93,38 @@ public class RoadBlockTests
     }
 
     [Fact]
+    public void A_broken_piece_lying_in_the_trucks_path_is_thrown_clear_instead_of_shoved_along()
+    {
+        // The traffic stays parked far down the road, out of the way.
+        using var obstacles = new ObstacleWorld(npcZ: 190f, blockZ: 20f, triggerZ: 185f);
+        CarHead head = obstacles.SpawnTruck();
+        obstacles.World.StartDriving(head);
+        obstacles.World.Press();
+        Transform truck = head.CachedTransform;
+        DriveTo(obstacles, truck, 30f);
+        Assert.True(obstacles.Block.IsBroken);
+
+        // A root piece come to rest on the road, square in the head's lane a few metres ahead.
+        Rigidbody piece = obstacles.BareGroup.RootRigidbody!;
+        piece.SetPositionAndRotation(truck.Position + new Vector3(0.2f, 0.5f, 8f), Quaternion.Identity);
+        piece.Velocity = Vector3.Zero;
+        piece.AngularVelocity = Vector3.Zero;
+        DriveTo(obstacles, truck, 60f);
+
+        Vector3 offset = piece.Position - truck.Position;
+        Assert.False(MathF.Abs(offset.X) < 2f && offset.Z > 0f, $"The piece rides ahead of the truck at {offset}");
+    }
+
+    private static void DriveTo(ObstacleWorld obstacles, Transform truck, float z)
+    {
+        for (int frame = 0; truck.Position.Z < z; frame++)
+        {
+            Assert.True(frame < 3600, $"The truck never got to {z}: {truck.Position}");
+            obstacles.World.RunFrames(1);
+        }
+    }
+
+    [Fact]
     public void A_reset_puts_every_piece_back_with_unit_scale_and_leaves_no_added_body()
     {
         using var obstacles = new ObstacleWorld();

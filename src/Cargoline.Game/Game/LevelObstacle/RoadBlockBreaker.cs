@@ -4,6 +4,7 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Physics;
 using Cargoline.Platform.Splines;
+using Game.Car;
 using Game.Entity;
 using Game.Sound;
 using Game.Utility;
@@ -12,7 +13,8 @@ namespace Game.LevelObstacle;
 
 /// <summary>
 /// The road block burst by the truck: in each group a share of the small pieces, growing with the truck's speed,
-/// flies away from the truck, and every root piece is released as a free body thrown along the road.
+/// flies away from the truck, and every root piece is released as a free body thrown along the road. Once they have
+/// flown for a moment, pieces the truck catches up with are thrown clear of its path.
 /// </summary>
 public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEntity>
 {
@@ -26,6 +28,11 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
     private Vector3 roadForward = Vector3.UnitZ;
     private Vector3 roadRight = Vector3.UnitX;
     private Vector3 roadUp = Vector3.UnitY;
+    private CarHead? truck;
+    private float sinceBreak;
+
+    /// <summary>How long the pieces fly as thrown before the truck's path is kept clear of them.</summary>
+    public const float PloughAfter = 0.3f;
 
     public override int ID => EntityComponentID.RoadBlockBreaker;
 
@@ -39,11 +46,13 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
 
     public Vector3 RoadUp => roadUp;
 
-    /// <summary>Sets the hit this breaker acts out when it is next attached.</summary>
-    public void SetCollision(float truckSpeed, Vector3 truckPosition)
+    /// <summary>Sets the hit this breaker acts out when it is next attached, and the truck whose path it keeps clear.</summary>
+    public void SetCollision(float truckSpeed, Vector3 truckPosition, CarHead? truckHead = null)
     {
         collisionSpeed = truckSpeed;
         collisionPoint = truckPosition;
+        truck = truckHead;
+        sinceBreak = 0f;
     }
 
     public override void OnComponentAttach()
@@ -69,6 +78,39 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
         }
 
         SoundUtility.PlaySound(BreakSoundId);
+    }
+
+    public override void OnEntityUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        sinceBreak += elapseSeconds;
+        if (sinceBreak < PloughAfter || truck is null || !truck.Available
+            || truck.GetComponent(EntityComponentID.CarHeadProperties) is not CarHeadProperties properties
+            || specificOwner!.BreakPartInfos is not { } groups)
+        {
+            return;
+        }
+
+        Transform head = truck.CachedTransform;
+        Vector3 position = head.Position;
+        Vector3 forward = head.Forward;
+        Vector3 right = head.Right;
+        float speed = properties.CurrentSpeed;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            BreakPartInfo group = groups[i];
+            if (group.RootRigidbody is Rigidbody root)
+            {
+                BrokenPartPlough.Clear(root, position, forward, right, speed);
+            }
+
+            if (group.CreatedRigidbodies is { } pieces)
+            {
+                for (int p = 0; p < pieces.Count; p++)
+                {
+                    BrokenPartPlough.Clear(pieces[p], position, forward, right, speed);
+                }
+            }
+        }
     }
 
     private void BreakGroup(RoadBlockEntity block, BreakPartInfo group, float strength)

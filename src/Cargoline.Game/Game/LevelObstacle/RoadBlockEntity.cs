@@ -4,6 +4,7 @@ using Cargoline.Platform.Core;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Serialization;
 using Cargoline.Platform.Splines;
+using Game.Car;
 using Game.Entity;
 using Game.Level;
 
@@ -67,9 +68,9 @@ public sealed class RoadBlockEntity : MonoEntity
     public bool IsBroken => ContainComponent(EntityComponentID.RoadBlockBreaker);
 
     /// <summary>Bursts the block for a truck at <paramref name="collisionSpeed"/> whose head stands at <paramref name="collisionPoint"/>.</summary>
-    public void Break(float collisionSpeed, Vector3 collisionPoint)
+    public void Break(float collisionSpeed, Vector3 collisionPoint, CarHead? truck = null)
     {
-        breaker.SetCollision(collisionSpeed, collisionPoint);
+        breaker.SetCollision(collisionSpeed, collisionPoint, truck);
         AddComponent(breaker);
     }
 

@@ -20,6 +20,6 @@ public sealed class RoadBlockPlayerCarDetector : SpecificEntityComponentBase<Roa
             return;
         }
 
-        block.Break(truck.CurrentSpeed, head.CachedTransform.Position);
+        block.Break(truck.CurrentSpeed, head.CachedTransform.Position, head);
     }
 }
