@@ -23,12 +23,15 @@ public static class BrokenPartPlough
     /// <summary>The sideways speed a caught part leaves the path at.</summary>
     public const float ClearSpeed = 4f;
 
-    /// <summary>Throws <paramref name="part"/> clear when the truck is upon it; true when it did.</summary>
-    public static bool Clear(Rigidbody part, Vector3 truckPosition, Vector3 truckForward, Vector3 truckRight, float truckSpeed)
+    /// <summary>Below this speed the truck shoves nothing: pieces lying before a standing truck stay put.</summary>
+    public const float MinTruckSpeed = 0.5f;
+
+    /// <summary>Throws <paramref name="part"/> clear when the moving truck is upon it.</summary>
+    public static void Clear(Rigidbody part, Vector3 truckPosition, Vector3 truckForward, Vector3 truckRight, float truckSpeed)
     {
-        if (part.IsDestroyed || part.IsKinematic || !part.Enabled)
+        if (truckSpeed < MinTruckSpeed || part.IsDestroyed || part.IsKinematic || !part.Enabled)
         {
-            return false;
+            return;
         }
 
         Vector3 offset = part.Position - truckPosition;
@@ -38,7 +41,7 @@ public static class BrokenPartPlough
         float along = Vector3.Dot(velocity, truckForward);
         if (ahead <= 0f || ahead > Reach || MathF.Abs(aside) > PathHalfWidth || along > truckSpeed + PaceMargin)
         {
-            return false;
+            return;
         }
 
         // Out of the way at the truck's own pace, on the side the part already leans to.
@@ -47,6 +50,5 @@ public static class BrokenPartPlough
         velocity += truckForward * (truckSpeed - along);
         velocity += truckRight * ((side * MathF.Max(ClearSpeed, side * across)) - across);
         part.Velocity = velocity;
-        return true;
     }
 }

@@ -20,6 +20,9 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
 {
     public const int BreakSoundId = 10;
 
+    /// <summary>How long the pieces fly as thrown before the truck's path is kept clear of them.</summary>
+    public const float PloughAfter = 0.3f;
+
     private static readonly List<GameObject> scratchParts = new(32);
     private static readonly SplineSample sample = new();
 
@@ -30,9 +33,6 @@ public sealed class RoadBlockBreaker : SpecificEntityComponentBase<RoadBlockEnti
     private Vector3 roadUp = Vector3.UnitY;
     private CarHead? truck;
     private float sinceBreak;
-
-    /// <summary>How long the pieces fly as thrown before the truck's path is kept clear of them.</summary>
-    public const float PloughAfter = 0.3f;
 
     public override int ID => EntityComponentID.RoadBlockBreaker;
 
