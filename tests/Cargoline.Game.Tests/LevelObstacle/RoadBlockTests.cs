@@ -115,6 +115,24 @@ public class RoadBlockTests
         Assert.False(MathF.Abs(offset.X) < 2f && offset.Z > 0f, $"The piece rides ahead of the truck at {offset}");
     }
 
+    [Fact]
+    public void A_standing_truck_leaves_the_pieces_before_it_where_they_lie()
+    {
+        using var obstacles = new ObstacleWorld(npcZ: 190f, triggerZ: 185f);
+        CarHead head = obstacles.SpawnTruck();
+        ObstacleWorld.PutHeadAt(head, ObstacleWorld.BlockZ);
+        obstacles.World.RunFrames(2);
+        Assert.True(obstacles.Block.IsBroken);
+
+        Rigidbody piece = obstacles.BareGroup.RootRigidbody!;
+        Vector3 ahead = head.CachedTransform.Position + new Vector3(0.2f, 0.5f, 3f);
+        piece.SetPositionAndRotation(ahead, Quaternion.Identity);
+        piece.Velocity = Vector3.Zero;
+        obstacles.World.RunSeconds(1f);
+
+        Assert.True(Vector3.Distance(ahead, piece.Position) < 0.5f, $"{ahead} -> {piece.Position}");
+    }
+
     private static void DriveTo(ObstacleWorld obstacles, Transform truck, float z)
     {
         for (int frame = 0; truck.Position.Z < z; frame++)
