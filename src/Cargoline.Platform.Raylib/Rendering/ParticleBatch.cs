@@ -138,20 +138,6 @@ internal sealed class ParticleBatch : IDisposable
         var indices = new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3);
         int quadsPerParticle = mode == ParticleRenderMode.Cube ? 6 : 1;
         int quads = Math.Max(1, Capacity) * quadsPerParticle;
-        for (int q = 0; q < quads; q++)
-        {
-            int v = q * 4;
-            uvs[v] = new Vector2(0f, 1f);
-            uvs[v + 1] = new Vector2(1f, 1f);
-            uvs[v + 2] = new Vector2(1f, 0f);
-            uvs[v + 3] = new Vector2(0f, 0f);
-            int i = q * 6;
-            indices[i] = (ushort)v;
-            indices[i + 1] = (ushort)(v + 1);
-            indices[i + 2] = (ushort)(v + 2);
-            indices[i + 3] = (ushort)v;
-            indices[i + 4] = (ushort)(v + 2);
-            indices[i + 5] = (ushort)(v + 3);
-        }
+        QuadLayout.Write(uvs, indices, quads, [new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(0f, 0f)]);
     }
 }
