@@ -23,13 +23,14 @@ namespace Cargoline.Bench.Game;
 internal static class GameFrameRun
 {
     public const string Usage = """
-        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--hud] [--census] [--multithread | --single-thread]
+        frame [--level N] [--cars N] [--press-script S] [--rest N] [--max-frames N] [--hud] [--census] [--multithread | --single-thread | --alternate]
           The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
           then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
           until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
           Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
           --multithread or --single-thread chooses how physics steps (by default: on worker threads too where there
-          are four processors or more); the last line hashes every body's pose, the same either way.
+          are four processors or more); the last line hashes every body's pose, the same either way. --alternate takes
+          the drive's steps in turn on one thread and on many and gives their medians side by side.
           --hud puts the game's forms of a run up over the drive (the coin counter, the touch pad and the in-game
           HUD with its progress, fuel and too-fast warning), as the game has them while a run is played.
           --census then plays the run once more and counts contact and candidate pairs by layer pair, per car.
@@ -51,7 +52,8 @@ internal static class GameFrameRun
             PressScript.Parse(options.Text("--press-script", "0:down")),
             options.Has("--census"),
             options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null,
-            options.Has("--hud"));
+            options.Has("--hud"),
+            options.Has("--alternate"));
         if (setup.Script.Steps.Count == 0 || !setup.Script.Steps[0].Down)
         {
             Console.Error.WriteLine("The press script must press at least once: the drive window starts at the first press.");
@@ -123,11 +125,17 @@ internal static class GameFrameRun
         var counter = new ContactCensus();
         var restCensus = new CensusTally();
         var driveCensus = new CensusTally();
+        ThreadComparison? turns = setup.Alternate ? new ThreadComparison(setup.MaxFrames) : null;
         int seenEvents = 0;
         bool pressed = false;
         int collections = GC.CollectionCount(0);
         while (!driving.IsFull && recorder.Outcome is null)
         {
+            if (turns is not null)
+            {
+                engine.Physics.MultiThreaded = pressed && turns.NextMultiThreaded;
+            }
+
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             engine.RunFrame(1f / 60f);
@@ -144,6 +152,7 @@ internal static class GameFrameRun
             if (pressed)
             {
                 driving.Add(frame, physics, bytes);
+                turns?.Add(physics);
             }
             else if (!rest.IsFull)
             {
@@ -155,8 +164,12 @@ internal static class GameFrameRun
         if (measure)
         {
             Print(recorder.BuildReport(), setup, rest, driving, collections);
+            if (turns is not null)
+            {
+                Console.WriteLine(turns.Describe());
+            }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"physics {(engine.Physics.MultiThreaded ? "multithreaded" : "single-threaded")}, {engine.Physics.BodyCount} bodies, pose hash {engine.Physics.PoseHash():x16}"));
+                $"physics {(turns is not null ? "in turn" : engine.Physics.MultiThreaded ? "multithreaded" : "single-threaded")}, {engine.Physics.BodyCount} bodies, pose hash {engine.Physics.PoseHash():x16}"));
         }
 
         if (census)

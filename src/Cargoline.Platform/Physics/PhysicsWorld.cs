@@ -43,6 +43,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> bodies = new(BodyCapacity);
     private readonly List<ContactNotice> collisionNotices = new(PairCapacity);
     private readonly List<ContactNotice> triggerNotices = new(PairCapacity / 4);
+    private bool multiThreaded;
 
     internal PhysicsWorld()
     {
@@ -82,8 +83,23 @@ public sealed class PhysicsWorld : IDisposable
         set => world.AllowDeactivation = value;
     }
 
+    /// <summary>Threads a multithreaded step runs on, the calling one included.</summary>
+    public static int WorkerThreads => JitterWorkers.Count;
+
     /// <summary>Whether a step runs on Jitter2's worker threads as well as the calling one; the results are the same either way.</summary>
-    public bool MultiThreaded { get; set; }
+    public bool MultiThreaded
+    {
+        get => multiThreaded;
+        set
+        {
+            if (value)
+            {
+                JitterWorkers.Size();
+            }
+
+            multiThreaded = value;
+        }
+    }
 
     /// <summary>Whether queries report trigger colliders when they do not say; true by default.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
