@@ -138,11 +138,17 @@ public class ShippedLevelSceneTests
         using var world = new ShippedLevel(level);
 
         string[] solid = world.All<Collider>().Where(c => c.Layer == GameLayer.Default).Select(c => c.GameObject.Name).Distinct().Order().ToArray();
-        int drawn = world.All<MeshRenderer>().Count(r => r.IsActiveAndEnabled && r.Visible);
+        var drawn = world.All<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Visible).ToList();
+        int roadCells = drawn.Count(r => r.GameObject.Name == "RoadSurface");
+        int groundCells = drawn.Count(r => r.GameObject.Name == "Ground");
 
         Assert.Equal(["BayFloorCollider", "BayKerbHall", "BayWallBack", "BayWallFront", "BayWallRight", "GroundCollider", "RoadCollider"], solid);
         // Scenery folds into one mesh per kind of surface and ground cell: a few dozen renderers, not hundreds.
-        Assert.InRange(drawn, 1, 60);
+        Assert.InRange(drawn.Count - roadCells - groundCells, 1, 60);
+
+        // The road and the ground span the level, so they are drawn in cells the frustum can leave out.
+        Assert.InRange(roadCells, 2, 40);
+        Assert.InRange(groundCells, 2, 80);
     }
 
     private static void AssertRoadUnder(Vector3 centre, Vector3 right, string where)

@@ -14,7 +14,7 @@ namespace Game.Level;
 
 /// <summary>
 /// Turns the road curve on this object into the drivable surface when the level loads: asphalt with
-/// kerbs, white edge lines and a dashed centre line, and a collider on the default layer for the
+/// kerbs, white edge lines and a dashed centre line drawn as one mesh in cells of the ground, and a collider on the default layer for the
 /// ground probes. The surface starts a lead-in before the first control point, where the train waits.
 /// </summary>
 public sealed class RoadSurface : Behaviour
@@ -72,11 +72,14 @@ public sealed class RoadSurface : Behaviour
         float outer = half + KerbWidth;
 
         Mesh surface = MeshBuilder.Ribbon(path, outer * 2f);
-        AddPart("Asphalt", MeshBuilder.Ribbon(path, Width, lift: 0.002f), asphaltColor);
-        AddPart("Kerbs", Kerbs(path, half, outer), kerbColor);
-        AddPart("KerbStripes", Stripes(path, half + (KerbWidth * 0.5f)), kerbStripeColor);
-        AddPart("EdgeLines", EdgeLines(path, half - LineInset), paintColor);
-        AddPart("CentreLine", MeshBuilder.DashedRibbon(path, LineWidth, 2f, 2.5f, lift: PaintLift), paintColor);
+        AddParts(
+        [
+            new MeshInstance(MeshBuilder.Ribbon(path, Width, lift: 0.002f), Matrix4x4.Identity, asphaltColor),
+            new MeshInstance(Kerbs(path, half, outer), Matrix4x4.Identity, kerbColor),
+            new MeshInstance(Stripes(path, half + (KerbWidth * 0.5f)), Matrix4x4.Identity, kerbStripeColor),
+            new MeshInstance(EdgeLines(path, half - LineInset), Matrix4x4.Identity, paintColor),
+            new MeshInstance(MeshBuilder.DashedRibbon(path, LineWidth, 2f, 2.5f, lift: PaintLift), Matrix4x4.Identity, paintColor),
+        ]);
 
         var colliderObject = new GameObject("RoadCollider", Transform) { Layer = GameLayer.Default };
         Collider = colliderObject.AddComponent<MeshCollider>();
@@ -137,11 +140,20 @@ public sealed class RoadSurface : Behaviour
         return merged[0];
     }
 
-    private void AddPart(string partName, Mesh mesh, Color color)
+    // The asphalt, kerbs and paint in one mesh, their colours in its vertices, cut into cells of the ground: the road
+    // runs the length of the level, and in cells the frustum leaves out what the camera cannot see, one draw a cell.
+    private void AddParts(MeshInstance[] parts)
     {
-        var part = new GameObject(partName, Transform) { Layer = GameLayer.Default };
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(color, partName);
+        var material = new Material(Color.White, "Road");
+        foreach (Mesh road in MeshCombiner.Combine(parts, "RoadSurface"))
+        {
+            foreach (Mesh cell in MeshCells.Split(road, Transform.LocalToWorld))
+            {
+                var part = new GameObject(cell.Name, Transform) { Layer = GameLayer.Default };
+                MeshRenderer renderer = part.AddComponent<MeshRenderer>();
+                renderer.Mesh = cell;
+                renderer.Material = material;
+            }
+        }
     }
 }

@@ -17,6 +17,8 @@ namespace Game.Level;
 /// </summary>
 public sealed class TerrainSurface : Behaviour
 {
+    private const float GroundCellSize = StaticBatching.CellSize * 2f;
+
     [SerializeField]
     private float cellSize = 4f;
 
@@ -57,8 +59,19 @@ public sealed class TerrainSurface : Behaviour
         }
 
         MeshRenderer renderer = GameObject.GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = BuildMesh();
         renderer.Material ??= new Material(Color.White, Name);
+
+        // The ground spans the level; in cells the frustum leaves out what the camera cannot see. Twice the scenery's
+        // cell: the ground fills most of a view, and smaller cells cost more in draws than they leave out.
+        IReadOnlyList<Mesh> cells = MeshCells.Split(BuildMesh(), Transform.LocalToWorld, GroundCellSize);
+        renderer.Mesh = cells[0];
+        for (int i = 1; i < cells.Count; i++)
+        {
+            var cell = new GameObject(Name, Transform) { Layer = GameObject.Layer };
+            MeshRenderer part = cell.AddComponent<MeshRenderer>();
+            part.Mesh = cells[i];
+            part.Material = renderer.Material;
+        }
         if (solidSpans.Count > 0)
         {
             var holder = new GameObject("GroundCollider", Transform) { Layer = GameLayer.Default };
