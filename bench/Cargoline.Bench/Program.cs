@@ -46,7 +46,7 @@ internal static class Program
                     return 2;
             }
         }
-        catch (FormatException error)
+        catch (Exception error) when (error is FormatException or System.IO.InvalidDataException or System.IO.IOException)
         {
             Console.Error.WriteLine(error.Message);
             return 2;

@@ -10,6 +10,28 @@ internal static class BenchDrive
 {
     public static string ContentRoot() => Path.Combine(FindRepository(), "content");
 
+    /// <summary>The press script as given, or for "proof" the completing proof of <paramref name="level"/> that verify wrote.</summary>
+    public static string PressScript(string text, int level)
+    {
+        if (text != "proof")
+        {
+            return text;
+        }
+
+        string path = Path.Combine(FindRepository(), "content-src", "levels", "proofs.json");
+        JsonArray rows = JsonNode.Parse(File.ReadAllText(path))?["levels"]?.AsArray()
+            ?? throw new InvalidDataException($"{path} has no \"levels\" list.");
+        foreach (JsonNode? row in rows)
+        {
+            if (row?["level"]?.GetValue<int>() == level)
+            {
+                return row["complete"]?.GetValue<string>() ?? throw new InvalidDataException($"{path} has no completing proof for level {level}.");
+            }
+        }
+
+        throw new InvalidDataException($"{path} has no proofs for level {level}.");
+    }
+
     /// <summary>A fresh data folder whose save tows <paramref name="cars"/> container cars.</summary>
     public static BenchDataDirectory NewDataDirectory(string content, int cars)
     {

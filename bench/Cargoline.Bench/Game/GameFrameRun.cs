@@ -27,6 +27,7 @@ internal static class GameFrameRun
           The whole game headless at 1/60 s frames: times the train standing ready for --rest frames (default 300),
           then the drive from the first press of --press-script (default "0:down", times from the end of the rest)
           until the outcome, at most --max-frames frames (default 3600). Level 1 and 10 container cars by default.
+          --press-script proof drives the level's completing proof from content-src/levels/proofs.json.
           Reports the median and p99 frame, the physics step alone, everything else, and every frame that allocated.
           --multithread or --single-thread chooses how physics steps (by default: on worker threads too where there
           are four processors or more); the last line hashes every body's pose, the same either way. --alternate takes
@@ -49,7 +50,7 @@ internal static class GameFrameRun
             options.Int("--cars", 10),
             options.Int("--rest", 300),
             options.Int("--max-frames", 3600),
-            PressScript.Parse(options.Text("--press-script", "0:down")),
+            PressScript.Parse(BenchDrive.PressScript(options.Text("--press-script", "0:down"), options.Int("--level", 1))),
             options.Has("--census"),
             options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null,
             options.Has("--hud"),

@@ -19,7 +19,8 @@ internal static class MemoryRun
         memory [--level N [--cars N] [--press-script S]] [--headless] [--frames N] [--every MS]
           Runs the game (built beside the benchmarks) for --frames frames (default 900) and samples its resident
           memory every --every milliseconds (default 50): the start screen, or with --level level N driven with
-          N container cars (default 10) by the press script (default "0:down 30:up"). In the window by default
+          N container cars (default 10) by the press script (default "0:down 30:up"; "proof" for the level's
+          completing proof). In the window by default
           (it needs a display, e.g. under xvfb-run), or headless. Reports the peak and the steady resident set,
           and on Linux how much of it is the process's own memory and how much mapped files (libraries).
         """;
@@ -33,7 +34,7 @@ internal static class MemoryRun
         int cars = options.Int("--cars", 10);
         int frames = options.Int("--frames", 900);
         int every = Math.Max(10, options.Int("--every", 50));
-        string script = options.Text("--press-script", "0:down 30:up");
+        string script = BenchDrive.PressScript(options.Text("--press-script", "0:down 30:up"), level);
         bool headless = options.Has("--headless");
 
         string content = BenchDrive.ContentRoot();

@@ -26,13 +26,14 @@ internal static class WindowFrameRun
         window [--boxes N | --level N [--cars N] [--press-script S] [--form NAME]] [--ui] [--frames N] [--distinct]
                [--msaa | --no-msaa] [--multithread | --single-thread] [--bare] [--screenshot PATH] [--width W --height H]
           The window host unthrottled at 540x960 by default: the demo scene with --boxes scenery boxes (default 200,
-          --distinct gives each its own material), or level N driven by the press script (default "0:down") with
-          N container cars (default 10). Times --frames frames (default 600) after a warm-up. --ui lays the UI
-          showcase canvas over it; with --level, --form opens a form of the gallery over the drive once the truck
-          stands ready. With --bare the scene the camera saw last is then drawn by a bare raylib loop (the lit
-          shader, then raylib's default), and the game's frame is given as a ratio to it. Also reports where the
-          frames went (engine with its physics steps, 3D passes, overlays, presenting: medians, and means over the
-          slowest hundredth) and the processor time per frame, which other programs on the machine do not inflate.
+          --distinct gives each its own material), or level N driven by the press script (default "0:down"; "proof"
+          for the level's completing proof) with N container cars (default 10). Times --frames frames (default 600)
+          after a warm-up. --ui lays the UI showcase canvas over it; with --level, --form opens a form of the gallery
+          over the drive once the truck stands ready. With --bare the scene the camera saw last is then drawn by a
+          bare raylib loop (the lit shader, then raylib's default), and the game's frame is given as a ratio to it.
+          Also reports where the frames went (engine with its physics steps, 3D passes, overlays, presenting: medians,
+          and means over the slowest hundredth) and the processor time per frame, which other programs on the machine
+          do not inflate.
           --multithread or --single-thread chooses how physics steps, as for frame.
         """;
 
@@ -48,7 +49,7 @@ internal static class WindowFrameRun
         string? screenshot = options.Text("--screenshot");
         int level = options.Int("--level", 0);
         int cars = options.Int("--cars", 10);
-        string script = options.Text("--press-script", "0:down");
+        string script = BenchDrive.PressScript(options.Text("--press-script", "0:down"), level);
         string? formName = options.Text("--form");
         FormGalleryEntry? form = formName is null ? null : FormGallery.Find(formName);
 
