@@ -88,7 +88,7 @@ internal sealed class GameProcess : IDisposable
         if (!process.WaitForExit(Patience))
         {
             process.Kill();
-            throw new TimeoutException("The game did not end.");
+            throw new TimeoutException($"The game did not end. Output:\n{string.Join('\n', output)}\n{string.Join('\n', errors)}");
         }
 
         // The last lines may still be on their way from the pipes.

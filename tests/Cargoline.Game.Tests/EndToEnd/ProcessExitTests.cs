@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Threading;
@@ -22,7 +23,9 @@ public sealed class ProcessExitTests : IDisposable
     [LinuxFact]
     public void A_termination_signal_is_a_normal_close_that_saves_the_play_time()
     {
-        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        // A signal the test runner was started ignoring (nohup ignores SIGHUP) reaches the game ignored too, and
+        // the game rightly leaves it so; SIGTERM is always tried.
+        foreach (PosixSignal signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Where(s => s == PosixSignal.SIGTERM || !IgnoredHere(s)))
         {
             using var game = GameProcess.Start(["--headless", "--frames", "100000000", "--data-dir", data.Path]);
             game.WaitForOutput(Started);
@@ -126,5 +129,13 @@ public sealed class ProcessExitTests : IDisposable
     {
         byte[] key = Encoding.UTF8.GetBytes(DeviceIdentity.Resolve(data.Path));
         return SaveFileCodec.Decode(File.ReadAllBytes(Path.Combine(data.Path, GameDataSystem.SaveFileName)), key);
+    }
+
+    // The signals this process ignores, from the kernel's mask; a child started from it inherits them.
+    private static bool IgnoredHere(PosixSignal signal)
+    {
+        int number = signal == PosixSignal.SIGHUP ? 1 : signal == PosixSignal.SIGINT ? 2 : 15;
+        string mask = File.ReadAllLines("/proc/self/status").First(line => line.StartsWith("SigIgn:", StringComparison.Ordinal))["SigIgn:".Length..].Trim();
+        return ((ulong.Parse(mask, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture) >> (number - 1)) & 1) == 1;
     }
 }
