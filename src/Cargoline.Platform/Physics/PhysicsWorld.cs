@@ -201,13 +201,9 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         Joints.BuildPending();
+        // Jitter2's regular thread model sends its workers back to wait when the step ends, so between steps they
+        // leave the processors to the frame's drawing and to other programs.
         world.Step(deltaTime, MultiThreaded);
-        if (MultiThreaded)
-        {
-            // Idle workers spin until told to wait; between steps they would take the processors the frame's
-            // drawing and other programs need.
-            Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
-        }
 
         foreach (Rigidbody body in bodies)
         {

@@ -1,10 +1,8 @@
 using System.Collections.Generic;
 using System.Globalization;
-using System.Numerics;
 using Cargoline.Platform.Mathematics;
 using Cargoline.Platform.Serialization;
 using Cargoline.Platform.Services;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 using Cargoline.Platform.UI.Events;
 using Game.GameSystem;
@@ -83,12 +81,7 @@ public sealed class AppRateForm : GameUIFormLogic
     {
         base.OnOpen(userData);
         SetActiveStarCount(0);
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
-        }
+        WindowPop.PopIn(windowRoot, PopDuration);
 
         if (GameDataSystem.Get() is { } data)
         {

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cargoline.Platform.Serialization;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 using Game.Advertisement;
 using Game.GameSystem;
@@ -69,12 +67,7 @@ public sealed class ChooseCarForm : GameUIFormLogic
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
-        }
+        WindowPop.PopIn(windowRoot, PopDuration);
 
         carScrollList?.RefreshItemCount(CarTable.valueList.Count);
     }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cargoline.Platform.Serialization;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 
 namespace Game.UI.Form;
@@ -16,11 +14,6 @@ public sealed class FirstLevelMainForm : GameUIFormLogic
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, 0.4f).SetEase(Ease.OutBack);
-        }
+        WindowPop.PopIn(windowRoot);
     }
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cargoline.Platform.Serialization;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 using Game.Utility;
 using Table;
@@ -45,12 +43,7 @@ public sealed class NewTrailerForm : GameUIFormLogic
     {
         base.OnOpen(userData);
         openParameter = userData as NewTrailerFormOpenParameter;
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
-        }
+        WindowPop.PopIn(windowRoot, PopDuration);
 
         containerCarIconImage.SetAlpha(0f);
         if (openParameter is not null && CarTable.valueDic.TryGetValue(openParameter.carId, out CarTable.Value? row))

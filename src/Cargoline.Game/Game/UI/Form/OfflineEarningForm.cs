@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Cargoline.Platform.Serialization;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 using Game.Advertisement;
 using Game.GameSystem;
@@ -65,12 +63,7 @@ public sealed class OfflineEarningForm : GameUIFormLogic
     {
         base.OnOpen(userData);
         openParameter = userData as OfflineEarningFormOpenParameter;
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack);
-        }
+        WindowPop.PopIn(windowRoot, PopDuration);
 
         int coins = openParameter?.coinCount ?? 0;
         int multiple = Multiple;

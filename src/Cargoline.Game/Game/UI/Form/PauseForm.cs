@@ -51,7 +51,7 @@ public sealed class PauseForm : GameUIFormLogic
         timeScaleBeforePause = Time.TimeScale;
         Time.TimeScale = 0f;
         AudioListener.Pause = true;
-        TutorialPop.PopIn(windowRoot);
+        WindowPop.PopIn(windowRoot, unscaledTime: true);
     }
 
     public override void OnClose(bool isShutdown, object? userData)

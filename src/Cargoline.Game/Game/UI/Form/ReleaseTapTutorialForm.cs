@@ -26,7 +26,7 @@ public sealed class ReleaseTapTutorialForm : GameUIFormLogic
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        TutorialPop.PopIn(windowRoot);
+        WindowPop.PopIn(windowRoot, unscaledTime: true);
         Time.TimeScale = 0f;
     }
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Cargoline.Platform.Serialization;
-using Cargoline.Platform.Tweening;
 using Cargoline.Platform.UI;
 using Game.GameSystem;
 
@@ -71,13 +69,8 @@ public sealed class SettingForm : GameUIFormLogic
             ShowSwitch(vibrationButton, data.VibrationEnable);
         }
 
-        if (windowRoot is not null)
-        {
-            Tween.Kill(windowRoot.Transform);
-            windowRoot.Transform.LocalScale = Vector3.Zero;
-            // On unscaled time: the pause panel opens it while game time stands still.
-            windowRoot.Transform.TweenLocalScale(1f, PopDuration).SetEase(Ease.OutBack).SetUpdate(true);
-        }
+        // On unscaled time: the pause panel opens it while game time stands still.
+        WindowPop.PopIn(windowRoot, PopDuration, unscaledTime: true);
     }
 
     private void ShowSwitch(Button? button, bool isOn)

@@ -19,7 +19,7 @@ public sealed class TapAndHoldTutorialForm : GameUIFormLogic
     {
         base.OnOpen(userData);
         Time.TimeScale = 0f;
-        TutorialPop.PopIn(windowRoot);
+        WindowPop.PopIn(windowRoot, unscaledTime: true);
         Framework.EventComponent?.Subscribe(GameEventID.OnPlayerTouchDown, OnPlayerTouchDown);
     }
 
