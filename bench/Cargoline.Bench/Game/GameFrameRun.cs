@@ -3,8 +3,6 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.Linq;
-using System.Runtime;
-using System.Threading;
 using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
@@ -37,7 +35,6 @@ internal static class GameFrameRun
           --census then plays the run once more and counts contact and candidate pairs by layer pair, per car.
         """;
 
-    private const int MaxWarmUpPasses = 8;
 
     // Frames after the truck appears that settle the level before the rest window is timed.
     private const int SettleFrames = 60;
@@ -61,27 +58,12 @@ internal static class GameFrameRun
             return 2;
         }
 
-        // Warm-up passes play the same frames until the JIT stops compiling between them, so the measured pass
-        // runs fully optimised code (a player reaches a roll-over seconds into a run, long after tiering settles;
-        // with one processor the runtime waits much longer before it re-compiles hot code). The measured pass
-        // then runs in a fresh engine with a fresh physics world.
+        // Warm-up passes play the same frames (a player reaches a roll-over seconds into a run, long after tiering
+        // settles); the measured pass then runs in a fresh engine with a fresh physics world.
         string content = BenchDrive.ContentRoot();
-        long compiled = -1;
-        for (int round = 0; round < MaxWarmUpPasses; round++)
+        if (!JitWarmUp.Until(() => Pass(setup, content, measure: false) == 0))
         {
-            if (Pass(setup, content, measure: false) != 0)
-            {
-                return 1;
-            }
-
-            Thread.Sleep(1500);
-            long now = JitInfo.GetCompiledMethodCount();
-            if (now == compiled)
-            {
-                break;
-            }
-
-            compiled = now;
+            return 1;
         }
 
         int status = Pass(setup, content, measure: true);

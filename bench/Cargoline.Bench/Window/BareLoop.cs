@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.Numerics;
 using Cargoline.Platform.Raylib.Rendering;
@@ -9,18 +10,19 @@ using static Raylib_cs.Raylib;
 namespace Cargoline.Bench.Window;
 
 /// <summary>
-/// The floor under the game's window frame: a plain raylib loop that draws a captured scene's meshes with the same
-/// camera, either with the game's lit shader (one instanced call per mesh and colour, matrices made once) or with
-/// raylib's default shader (one call per renderer). No engine, no culling, no particles, no UI.
+/// The floor under the game's window frame: a plain raylib loop that draws the captured views of the game's frames,
+/// one a frame in their order, each with its camera and meshes, either with the game's lit shader (one instanced
+/// call per mesh and colour, matrices made beforehand) or with raylib's default shader (one call per renderer). No
+/// engine, no culling, no sky, shadows, particles or UI.
 /// </summary>
 internal static class BareLoop
 {
     /// <summary>
-    /// Draws the scene for <paramref name="frames"/> frames after a short warm-up; returns each frame's length in
+    /// Draws the views for <paramref name="frames"/> frames after a short warm-up; returns each frame's length in
     /// seconds, in <paramref name="present"/> the part of it spent presenting, and in <paramref name="cpuPerFrame"/>
     /// the processor time of the whole process per frame.
     /// </summary>
-    public static float[] Run(BareScene scene, int width, int height, int frames, bool litShader, out float[] present, out TimeSpan cpuPerFrame)
+    public static float[] Run(IReadOnlyList<BareScene> views, int width, int height, int frames, bool litShader, out float[] present, out TimeSpan cpuPerFrame)
     {
         SetConfigFlags(0);
         InitWindow(width, height, "Cargoline bare loop");
@@ -31,11 +33,15 @@ internal static class BareLoop
             using var shader = new LitShader();
             Raylib_cs.Material material = LoadMaterialDefault();
 
-            Matrix4x4[][] matrices = new Matrix4x4[scene.Groups.Count][];
-            for (int g = 0; g < scene.Groups.Count; g++)
+            var matrices = new Matrix4x4[views.Count][][];
+            for (int v = 0; v < views.Count; v++)
             {
-                matrices[g] = [.. scene.Groups[g].Matrices];
-                meshes.Get(scene.Groups[g].Mesh);
+                matrices[v] = new Matrix4x4[views[v].Groups.Count][];
+                for (int g = 0; g < views[v].Groups.Count; g++)
+                {
+                    matrices[v][g] = [.. views[v].Groups[g].Matrices];
+                    meshes.Get(views[v].Groups[g].Mesh);
+                }
             }
 
             const int warmup = 30;
@@ -50,6 +56,8 @@ internal static class BareLoop
                     firstCpu = CpuClock.Process;
                 }
 
+                int v = (frame + warmup) % views.Count;
+                BareScene scene = views[v];
                 BeginDrawing();
                 ClearBackground(RaylibSpace.Color(RenderSettings.SkyHorizonColor));
                 Rlgl.DrawRenderBatchActive();
@@ -65,7 +73,7 @@ internal static class BareLoop
 
                 for (int g = 0; g < scene.Groups.Count; g++)
                 {
-                    Draw(meshes.Get(scene.Groups[g].Mesh), material, scene.Groups[g].Color, matrices[g], litShader);
+                    Draw(meshes.Get(scene.Groups[g].Mesh), material, scene.Groups[g].Color, matrices[v][g], litShader);
                 }
 
                 Rlgl.DrawRenderBatchActive();

@@ -1,11 +1,12 @@
 using System;
+using System.Collections.Generic;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Raylib.Hosting;
 using Cargoline.Platform.Rendering;
 
 namespace Cargoline.Bench.Window;
 
-/// <summary>Records each frame's length, where it went and the renderer's draw calls.</summary>
+/// <summary>Records each frame's length, where it went and the renderer's draw calls, and if asked what the camera saw.</summary>
 internal sealed class FrameRecorder : Behaviour
 {
     private float[] frameTimes = [];
@@ -13,6 +14,8 @@ internal sealed class FrameRecorder : Behaviour
     private long firstAllocation;
     private TimeSpan firstProcessCpu;
     private TimeSpan firstThreadCpu;
+    private long viewAllocations;
+    private readonly List<BareScene> views = [];
 
     public int Recorded { get; private set; }
 
@@ -21,11 +24,20 @@ internal sealed class FrameRecorder : Behaviour
     /// <summary>The window whose frame phases are recorded beside the frame times.</summary>
     public WindowHost? Host { get; set; }
 
+    /// <summary>Keep a copy of each recorded frame's view, for the bare loop to draw the same frames.</summary>
+    public bool CaptureViews { get; set; }
+
+    /// <summary>What the main camera saw in each recorded frame, when <see cref="CaptureViews"/> is set.</summary>
+    public IReadOnlyList<BareScene> Views => views;
+
     public int MaxDrawCalls { get; private set; }
 
     public int MaxUIDrawCalls { get; private set; }
 
-    /// <summary>Managed bytes allocated on the main thread between the first and the last recorded frame.</summary>
+    /// <summary>
+    /// Managed bytes the frames allocated on the main thread between the first and the last recorded frame, not
+    /// counting the captured views.
+    /// </summary>
     public long AllocatedBytes { get; private set; }
 
     public int Capacity
@@ -62,7 +74,7 @@ internal sealed class FrameRecorder : Behaviour
             firstAllocation = allocated;
         }
 
-        AllocatedBytes = allocated - firstAllocation;
+        AllocatedBytes = allocated - firstAllocation - viewAllocations;
         TimeSpan processCpu = CpuClock.Process;
         TimeSpan threadCpu = CpuClock.Thread;
         if (Recorded == 0)
@@ -86,6 +98,17 @@ internal sealed class FrameRecorder : Behaviour
         if (RenderStats.UIDrawCalls > MaxUIDrawCalls)
         {
             MaxUIDrawCalls = RenderStats.UIDrawCalls;
+        }
+
+        if (CaptureViews)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (BareScene.Capture() is BareScene view)
+            {
+                views.Add(view);
+            }
+
+            viewAllocations += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 }

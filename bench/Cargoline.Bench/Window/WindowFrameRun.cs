@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using Cargoline.Bench.Game;
 using Cargoline.Drive;
 using Cargoline.Platform.AppFramework;
@@ -18,7 +20,7 @@ namespace Cargoline.Bench.Window;
 
 /// <summary>
 /// Frame times of the window host, unthrottled, under whatever display is set: the demo scene, or a level driven
-/// the way the frame run drives it; with --bare, then the same meshes from the same camera in a bare raylib loop.
+/// the way the frame run drives it; with --bare, then the same frames' meshes from the same camera in a bare raylib loop.
 /// </summary>
 internal static class WindowFrameRun
 {
@@ -27,10 +29,12 @@ internal static class WindowFrameRun
                [--msaa | --no-msaa] [--multithread | --single-thread] [--bare] [--screenshot PATH] [--width W --height H]
           The window host unthrottled at 540x960 by default: the demo scene with --boxes scenery boxes (default 200,
           --distinct gives each its own material), or level N driven by the press script (default "0:down"; "proof"
-          for the level's completing proof) with N container cars (default 10). Times --frames frames (default 600)
-          after a warm-up. --ui lays the UI showcase canvas over it; with --level, --form opens a form of the gallery
-          over the drive once the truck stands ready. With --bare the scene the camera saw last is then drawn by a
-          bare raylib loop (the lit shader, then raylib's default), and the game's frame is given as a ratio to it.
+          for the level's completing proof) with N container cars (default 10), after headless drives of it have
+          warmed the JIT as for frame. Times --frames frames (default 600) after a warm-up. --ui lays the UI
+          showcase canvas over it; with --level, --form opens a form of the gallery over the drive once the truck
+          stands ready. With --bare the views the camera saw in the timed frames are then drawn again, frame by
+          frame, by a bare raylib loop (the lit shader, then raylib's default), and the game's frame is given as a
+          ratio to it.
           Also reports where the frames went (engine with its physics steps, 3D passes, overlays, presenting: medians,
           and means over the slowest hundredth) and the processor time per frame, which other programs on the machine
           do not inflate.
@@ -53,8 +57,13 @@ internal static class WindowFrameRun
         string? formName = options.Text("--form");
         FormGalleryEntry? form = formName is null ? null : FormGallery.Find(formName);
 
-        using BenchDataDirectory? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), cars) : null;
         bool? multiThreaded = options.Has("--multithread") ? true : options.Has("--single-thread") ? false : null;
+        if (level > 0 && !JitWarmUp.OnDrives(level, cars, script, multiThreaded))
+        {
+            return 1;
+        }
+
+        using BenchDataDirectory? data = level > 0 ? BenchDrive.NewDataDirectory(BenchDrive.ContentRoot(), cars) : null;
         using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data?.Path, MultiThreadedPhysics = multiThreaded });
         if (level > 0)
         {
@@ -82,8 +91,10 @@ internal static class WindowFrameRun
 
         FrameRecorder recorder = new GameObject("Recorder").AddComponent<FrameRecorder>();
         recorder.Capacity = frames;
+        recorder.CaptureViews = options.Has("--bare");
 
-        // A level loads over its first frames and compiles as it first drives; those are not the frames to time.
+        // A level loads over its first frames and the window's own code compiles as it first draws; those are not the
+        // frames to time.
         recorder.Warmup = level > 0 ? 240 : recorder.Warmup;
 
         // A form opens once the truck stands ready and pops open; the frames timed are those with it standing open.
@@ -118,18 +129,20 @@ internal static class WindowFrameRun
             $"processor time per frame: {recorder.ProcessCpuPerFrame.TotalMilliseconds:F2} ms (the frame loop's thread {recorder.ThreadCpuPerFrame.TotalMilliseconds:F2} ms)"));
         if (options.Has("--bare"))
         {
-            BareScene? scene = BareScene.Capture();
-            if (scene is null)
+            IReadOnlyList<BareScene> views = recorder.Views;
+            if (views.Count == 0)
             {
                 Console.WriteLine("no main camera to draw a bare frame from");
                 return 1;
             }
 
+            string drawn = string.Create(CultureInfo.InvariantCulture,
+                $"the game's {views.Count} views, {views.Average(v => v.Renderers):F0} renderers in {views.Average(v => v.Groups.Count):F0} groups and {views.Average(v => v.Triangles):F0} triangles on average, {views.Max(v => v.Triangles)} at most");
             foreach (bool lit in (ReadOnlySpan<bool>)[true, false])
             {
-                FrameStats bare = FrameStats.Of(BareLoop.Run(scene, width, height, frames, lit, out float[] present, out TimeSpan cpu));
+                FrameStats bare = FrameStats.Of(BareLoop.Run(views, width, height, frames, lit, out float[] present, out TimeSpan cpu));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {scene.Renderers} renderers in {scene.Groups.Count} groups, {scene.Triangles} triangles: {bare}, present median {FrameStats.Of(present).Median:F2} ms, processor time per frame {cpu.TotalMilliseconds:F2} ms; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
+                    $"bare raylib loop, {(lit ? "lit shader, instanced" : "default shader, one call per renderer")}, {drawn}: {bare}, present median {FrameStats.Of(present).Median:F2} ms, processor time per frame {cpu.TotalMilliseconds:F2} ms; game/bare median {game.Median / bare.Median:0.00}x, p99 {game.P99 / bare.P99:0.00}x"));
             }
         }
 
