@@ -67,7 +67,6 @@ public sealed class WindowHost : IGameHost
 
         // Escape belongs to the game (back buttons), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(options.TargetFps);
         try
         {
             using var renderer = new RaylibRenderer();
@@ -155,13 +154,21 @@ public sealed class WindowHost : IGameHost
         SystemInfo.SetGraphicsDevice(device, shaderLevel);
     }
 
+    // A frame drawn with no time to spare before the next is due is handed to the rasterizer without waiting and
+    // shown only after the next engine frame, which runs while it is still being drawn: unthrottled, or on a slow
+    // machine, the engine's work and the rasterizer's overlap. With time to spare it is shown at once.
     private void Loop(Engine engine, HostRunOptions options, RaylibRenderer renderer)
     {
         var input = new RaylibInputBackend();
+        var pacer = new FramePacer(options.TargetFps);
         bool focused = IsWindowFocused();
+        bool pending = false;
+        TimeSpan lastSwap = TimeSpan.Zero;
         int frames = 0;
         while (true)
         {
+            float deltaTime = pacer.WaitForNextFrame();
+            PollInputEvents();
             if (WindowShouldClose())
             {
                 break;
@@ -183,8 +190,16 @@ public sealed class WindowHost : IGameHost
 
             input.Poll(engine.Input, windowHeight, pointer: !options.ScriptedPointer);
             long started = Stopwatch.GetTimestamp();
-            engine.RunFrame(GetFrameTime());
+            engine.RunFrame(deltaTime);
             long ran = Stopwatch.GetTimestamp();
+            TimeSpan presenting = TimeSpan.Zero;
+            if (pending)
+            {
+                lastSwap = Swap();
+                presenting = lastSwap;
+            }
+
+            long drawing = Stopwatch.GetTimestamp();
             PlayColumn column = PlayColumn.Of(Camera.Main, windowWidth, windowHeight);
             frames++;
             bool last = Application.IsQuitRequested || (options.Frames is int limit && frames >= limit);
@@ -194,12 +209,13 @@ public sealed class WindowHost : IGameHost
             bool drew = renderer.RenderFrame();
             long drawn = Stopwatch.GetTimestamp();
             drew |= DrawOverlays(column, windowHeight);
-            long overlaid = Stopwatch.GetTimestamp();
             if (!drew)
             {
                 DrawFrameCounter(column, windowHeight, Time.FrameCount);
             }
 
+            Rlgl.DrawRenderBatchActive();
+            long overlaid = Stopwatch.GetTimestamp();
             if (GameInput.GetKeyDown(Key.F12))
             {
                 string shot = Path.Combine(Application.PersistentDataPath, "screenshots", $"cargoline-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
@@ -211,21 +227,35 @@ public sealed class WindowHost : IGameHost
                 ScreenCapture.Save(options.ScreenshotPath);
             }
 
-            EndDrawing();
+            OpenGlFlush.Submit();
+            pending = true;
+            if (last || pacer.TimeLeft > lastSwap)
+            {
+                lastSwap = Swap();
+                presenting += lastSwap;
+                pending = false;
+            }
+
             if (heapTrim.Tick(engine.Scenes.LoadedScenes.Count))
             {
                 NativeHeap.Trim();
             }
 
-            long presented = Stopwatch.GetTimestamp();
             LastFrame = new WindowFramePhases(
-                Stopwatch.GetElapsedTime(started, ran), engine.LastPhysicsStepTime, Stopwatch.GetElapsedTime(ran, drawn),
-                Stopwatch.GetElapsedTime(drawn, overlaid), Stopwatch.GetElapsedTime(overlaid, presented));
+                Stopwatch.GetElapsedTime(started, ran), engine.LastPhysicsStepTime, Stopwatch.GetElapsedTime(drawing, drawn),
+                Stopwatch.GetElapsedTime(drawn, overlaid), presenting);
             if (last)
             {
                 break;
             }
         }
+    }
+
+    private static TimeSpan Swap()
+    {
+        long start = Stopwatch.GetTimestamp();
+        SwapScreenBuffer();
+        return Stopwatch.GetElapsedTime(start);
     }
 
     private bool DrawOverlays(PlayColumn column, int windowHeight)

@@ -114,6 +114,28 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(inColumn > 250, $"only {inColumn} pixels of the column's row show the scene");
     }
 
+    [DisplayFact]
+    public void The_window_holds_its_target_rate_and_gives_the_engine_each_frame_length()
+    {
+        const int frames = 20;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        float gameTime;
+        using (var engine = new Engine(new EngineOptions { DataDirectory = temp.Path }))
+        {
+            BuildScene();
+            FrameLengths lengths = new GameObject("lengths").AddComponent<FrameLengths>();
+            int code = new WindowHost().Run(engine, new HostRunOptions { TargetFps = 30, Frames = frames });
+            Assert.Equal(0, code);
+            gameTime = lengths.Total;
+            Assert.Equal(0f, lengths.First);
+        }
+
+        // Nineteen frame lengths follow the first; a loop that does not wait, or measures badly, comes up short.
+        double least = (frames - 1) / 30.0 * 0.95;
+        Assert.True(gameTime >= least, $"the frames added up to {gameTime:F3} s of game time");
+        Assert.True(clock.Elapsed.TotalSeconds >= least, $"{frames} frames at 30 fps took {clock.Elapsed.TotalSeconds:F3} s");
+    }
+
     [Fact]
     public void The_play_column_is_the_main_camera_viewport_in_window_pixels_from_the_top_left()
     {
@@ -169,6 +191,19 @@ public sealed class WindowSmokeTests : IDisposable
         }
 
         return seen.Count;
+    }
+
+    private sealed class FrameLengths : Behaviour
+    {
+        public float First { get; private set; } = -1f;
+
+        public float Total { get; private set; }
+
+        protected internal override void Update()
+        {
+            First = First < 0f ? Time.UnscaledDeltaTime : First;
+            Total += Time.UnscaledDeltaTime;
+        }
     }
 
     private sealed class QuitAfter : Behaviour
