@@ -2,6 +2,10 @@ using System;
 using System.IO;
 using System.Text.Json.Nodes;
 using Cargoline.Drive;
+using Cargoline.Platform.AppFramework;
+using Cargoline.Platform.AppFramework.Resources;
+using Cargoline.Platform.Core;
+using Game.Launch;
 
 namespace Cargoline.Bench.Game;
 
@@ -30,6 +34,15 @@ internal static class BenchDrive
         }
 
         throw new InvalidDataException($"{path} has no proofs for level {level}.");
+    }
+
+    /// <summary>Launches the game on <paramref name="engine"/> straight into a drive of <paramref name="level"/>, reading <paramref name="content"/>.</summary>
+    public static ProcedureDrive Launch(Engine engine, int level, PressScript script, string content)
+    {
+        var drive = new ProcedureDrive(new DriveOptions(level, script, null));
+        LaunchScene.Create(engine, drive);
+        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+        return drive;
     }
 
     /// <summary>A fresh data folder whose save tows <paramref name="cars"/> container cars.</summary>

@@ -4,11 +4,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Linq;
 using Cargoline.Drive;
-using Cargoline.Platform.AppFramework;
-using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Physics;
-using Game.Launch;
 using Game.UI;
 
 namespace Cargoline.Bench.Game;
@@ -75,9 +72,7 @@ internal static class GameFrameRun
         using var data = BenchDrive.NewDataDirectory(content, setup.Cars);
         using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 7, MultiThreadedPhysics = setup.MultiThreaded });
         double restSeconds = (SettleFrames + setup.RestFrames) / 60.0;
-        var drive = new ProcedureDrive(new DriveOptions(setup.Level, setup.ShiftedScript(restSeconds), null));
-        LaunchScene.Create(engine, drive);
-        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+        ProcedureDrive drive = BenchDrive.Launch(engine, setup.Level, setup.ShiftedScript(restSeconds), content);
         for (int i = 0; i < 600 && drive.Head is null; i++)
         {
             engine.RunFrame(1f / 60f);

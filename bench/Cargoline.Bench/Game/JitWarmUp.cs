@@ -2,10 +2,7 @@ using System;
 using System.Runtime;
 using System.Threading;
 using Cargoline.Drive;
-using Cargoline.Platform.AppFramework;
-using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
-using Game.Launch;
 
 namespace Cargoline.Bench.Game;
 
@@ -51,9 +48,7 @@ internal static class JitWarmUp
         string content = BenchDrive.ContentRoot();
         using BenchDataDirectory data = BenchDrive.NewDataDirectory(content, cars);
         using var engine = new Engine(new EngineOptions { Headless = true, DataDirectory = data.Path, RandomSeed = 1, MultiThreadedPhysics = multiThreaded });
-        var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
-        LaunchScene.Create(engine, drive);
-        FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = content;
+        ProcedureDrive drive = BenchDrive.Launch(engine, level, PressScript.Parse(script), content);
 
         // Two minutes of game time end any drive: an outcome comes long before.
         for (int frame = 0; frame < 7200 && drive.Recorder?.Outcome is null; frame++)

@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Linq;
 using Cargoline.Bench.Game;
 using Cargoline.Drive;
-using Cargoline.Platform.AppFramework;
 using Cargoline.Platform.AppFramework.Resources;
 using Cargoline.Platform.Core;
 using Cargoline.Platform.Hosting;
@@ -14,7 +13,6 @@ using Cargoline.Platform.Rendering;
 using Cargoline.Platform.Serialization;
 using Cargoline.Platform.UI;
 using Cargoline.Viewer;
-using Game.Launch;
 
 namespace Cargoline.Bench.Window;
 
@@ -67,9 +65,7 @@ internal static class WindowFrameRun
         using var engine = new Engine(new EngineOptions { RandomSeed = 1, DataDirectory = data?.Path, MultiThreadedPhysics = multiThreaded });
         if (level > 0)
         {
-            var drive = new ProcedureDrive(new DriveOptions(level, PressScript.Parse(script), null));
-            LaunchScene.Create(engine, drive);
-            FrameworkComponents.Get<ResourceComponent>()!.ContentRoot = BenchDrive.ContentRoot();
+            ProcedureDrive drive = BenchDrive.Launch(engine, level, PressScript.Parse(script), BenchDrive.ContentRoot());
             if (form is not null)
             {
                 GameRunner.UseContentFont(BenchDrive.ContentRoot());

@@ -22,10 +22,6 @@ public static class WindowPop
 
         Tween.Kill(windowRoot.Transform);
         windowRoot.Transform.LocalScale = Vector3.Zero;
-        var tween = windowRoot.Transform.TweenLocalScale(1f, duration).SetEase(Ease.OutBack);
-        if (unscaledTime)
-        {
-            tween.SetUpdate(true);
-        }
+        windowRoot.Transform.TweenLocalScale(1f, duration).SetEase(Ease.OutBack).SetUpdate(unscaledTime);
     }
 }
